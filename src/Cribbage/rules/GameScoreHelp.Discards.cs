@@ -12,7 +12,7 @@ public sealed partial class GameScoreHelp
     /// The fifteen ways to discard two of six cards, as masks over the hand positions (a set bit is a
     /// discarded position), in ascending order. Every tie between options keeps this order.
     /// </summary>
-    public static readonly IReadOnlyList<int> discardhelp = BuildDiscardMasks();
+    public static readonly IReadOnlyList<int> discardhelp = Array.AsReadOnly(BuildDiscardMasks());
 
     /// <summary>
     /// All fifteen discard options of a six-card hand, from the least to the most preferred for the role:

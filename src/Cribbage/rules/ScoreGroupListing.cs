@@ -21,6 +21,7 @@ internal sealed class ScoreGroupListing : IEnumerable<HandCardsGroupInfo>
 
     public ScoreGroupListing(IReadOnlyList<int> idxs, int communityCardID, bool isCrib)
     {
+        ArgumentNullException.ThrowIfNull(idxs);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(idxs.Count, MaxCards, nameof(idxs));
         positions = new CardInfo[idxs.Count + 1];
         for (var k = 0; k < idxs.Count; k++)

@@ -27,7 +27,7 @@ public class DiscardEvaluationTests
         Assert.Equal((23, 10), (best.maxScore, best.minScore));
         Assert.Equal(13.0652f, best.averageScore, 0.0001f);
         Assert.Equal(8.6304f, options[0].averageScore, 0.0001f);
-        Assert.Equal("JD QC KS", Names(options[0].selectcards.Where(card => card.score == 10)));
+        Assert.Equal("JD QC KS 2H", Names(options[0].selectcards));
     }
 
     public static TheoryData<string, PlayerType, string, int, string, int> Extremes => new()
