@@ -32,7 +32,14 @@ public static class TweenManager
         updating = true;
         try
         {
-            Stepping.AddRange(Tweens.Where(t => t.ShouldStep));
+            foreach (var tween in Tweens)
+            {
+                if (tween.ShouldStep)
+                {
+                    Stepping.Add(tween);
+                }
+            }
+
             foreach (var tween in Stepping)
             {
                 var delta = tween.Unscaled ? unscaledDeltaTime : deltaTime;

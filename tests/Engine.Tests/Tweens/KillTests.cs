@@ -6,7 +6,6 @@ namespace Engine.Tests.Tweens;
 [Collection("Tweens")]
 public class KillTests : TweenTestBase
 {
-    private float x;
     private float y;
 
     [Theory]
@@ -20,7 +19,7 @@ public class KillTests : TweenTestBase
         tween.Kill(complete);
         Run(1f, 0.25f);
 
-        Assert.Equal(expectedX, x);
+        Assert.Equal(expectedX, X);
         Assert.Equal(expectedLog, Fired);
         Assert.False(tween.IsActive);
     }
@@ -69,7 +68,7 @@ public class KillTests : TweenTestBase
         Run(1f, 0.25f);
 
         Assert.Equal("inner kill@0.5 kill@0.5", Fired);
-        Assert.Equal(5f, x);
+        Assert.Equal(5f, X);
     }
 
     [Fact]
@@ -87,7 +86,7 @@ public class KillTests : TweenTestBase
         Assert.Equal(2, TweenManager.Kill(card, complete: true));
         Run(1f, 0.25f);
 
-        Assert.Equal((10f, 10f), (x, y));
+        Assert.Equal((10f, 10f), (X, y));
         Assert.Equal("nested kill@0.5 sequence goes on@1", Fired);
         Assert.False(TweenManager.IsTweening(card));
         Assert.True(TweenManager.IsTweening(other));
@@ -103,11 +102,11 @@ public class KillTests : TweenTestBase
         Assert.True(tween.IsActive);
         Assert.True(tween.IsComplete);
 
-        x = 7f;
+        X = 7f;
         tween.Restart();
-        Assert.Equal(0f, x);
+        Assert.Equal(0f, X);
         Run(0.5f, 0.5f);
-        Assert.Equal(5f, x);
+        Assert.Equal(5f, X);
 
         tween.Kill();
         Assert.Equal("start@0.5 start@2 kill@2", Fired);
@@ -133,7 +132,7 @@ public class KillTests : TweenTestBase
         Run(0.25f, 0.25f);
 
         Assert.Equal("victim kill@0.25", Fired);
-        Assert.Equal((5f, 0f, 2.5f), (x, y, third));
+        Assert.Equal((5f, 0f, 2.5f), (X, y, third));
     }
 
     [Fact]
@@ -156,10 +155,7 @@ public class KillTests : TweenTestBase
 
         Assert.False(faulty.IsActive);
         Assert.Equal("faulty kill@0.25", Fired);
-        Assert.Equal(5f, x);
+        Assert.Equal(5f, X);
         Assert.Contains(errors, e => e.Contains("broken"));
     }
-
-    private Tweener<float> MoveX(float end, float duration) =>
-        Tween.To(() => x, v => x = v, end, duration).SetEase(Ease.Linear);
 }

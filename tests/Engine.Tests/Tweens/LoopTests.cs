@@ -5,7 +5,6 @@ namespace Engine.Tests.Tweens;
 [Collection("Tweens")]
 public class LoopTests : TweenTestBase
 {
-    private float x;
 
     [Theory]
     [InlineData(LoopType.Restart, 0.5f, 5f)]
@@ -23,12 +22,12 @@ public class LoopTests : TweenTestBase
         foreach (var step in new[] { 0.125f, seconds })
         {
             TweenManager.Reset();
-            x = 0f;
-            var tween = Tween.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(3, type);
+            X = 0f;
+            var tween = MoveX(10f, 1f).SetLoops(3, type);
 
             Run(seconds, step);
 
-            Assert.Equal(expected, x);
+            Assert.Equal(expected, X);
             Assert.Equal(seconds > 3f, tween.IsComplete);
         }
     }
@@ -40,7 +39,7 @@ public class LoopTests : TweenTestBase
     public void ASequenceFiresItsCallbacksOnEveryLoop(LoopType type, string expected, float expectedX)
     {
         new Sequence()
-            .Append(Tween.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear))
+            .Append(MoveX(10f, 1f))
             .InsertCallback(0.25f, Marker("at 0.25"))
             .InsertCallback(0f, Marker("at 0"))
             .SetLoops(2, type)
@@ -50,14 +49,14 @@ public class LoopTests : TweenTestBase
         Run(3f, 0.125f);
 
         Assert.Equal(expected, Fired);
-        Assert.Equal(expectedX, x);
+        Assert.Equal(expectedX, X);
     }
 
     [Fact]
     public void AnEndlessLoopRunsUntilKilledAndNeverCompletes()
     {
         var loops = 0;
-        var tween = Tween.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear)
+        var tween = MoveX(10f, 1f)
             .SetLoops(-1, LoopType.Yoyo)
             .OnStepComplete(() => loops++)
             .OnComplete(Marker("complete"))
@@ -66,26 +65,26 @@ public class LoopTests : TweenTestBase
         Run(10.5f, 0.25f);
         Assert.Equal(10, loops);
         Assert.True(tween.IsPlaying);
-        Assert.Equal(5f, x);
+        Assert.Equal(5f, X);
 
         tween.Kill();
         Run(1f, 0.25f);
 
         Assert.Equal("kill@10.5", Fired);
-        Assert.Equal(5f, x);
+        Assert.Equal(5f, X);
     }
 
     [Fact]
     public void CompletingAnEndlessLoopEndsTheLoopItIsIn()
     {
-        var tween = Tween.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear)
+        var tween = MoveX(10f, 1f)
             .SetLoops(-1, LoopType.Incremental)
             .OnComplete(Marker("complete"));
         Run(1.5f, 0.5f);
 
         tween.Complete();
 
-        Assert.Equal(20f, x);
+        Assert.Equal(20f, X);
         Assert.Equal("complete@1.5", Fired);
         Assert.Equal(2, tween.CompletedLoops);
     }

@@ -5,7 +5,6 @@ namespace Engine.Tests.Tweens;
 [Collection("Tweens")]
 public class PlaybackTests : TweenTestBase
 {
-    private float x;
 
     [Theory]
     [InlineData(false, 0f, false)]
@@ -19,7 +18,7 @@ public class PlaybackTests : TweenTestBase
             TweenManager.Update(0f, 0.1f);
         }
 
-        Assert.Equal(expectedX, x);
+        Assert.Equal(expectedX, X);
         Assert.Equal(expectedComplete, tween.IsComplete);
         Assert.Equal(unscaled ? "start@0" : "", Fired);
     }
@@ -33,18 +32,18 @@ public class PlaybackTests : TweenTestBase
 
         Run(0.25f, 0.25f);
 
-        Assert.Equal(7.5f, x);
+        Assert.Equal(7.5f, X);
     }
 
     [Fact]
     public void ATweenReadsItsStartValueInItsFirstUpdateNotAtCreation()
     {
         MoveX(10f, 1f);
-        x = 4f;
+        X = 4f;
 
         Run(0.5f, 0.5f);
 
-        Assert.Equal(7f, x);
+        Assert.Equal(7f, X);
     }
 
     [Fact]
@@ -52,12 +51,12 @@ public class PlaybackTests : TweenTestBase
     {
         MoveX(10f, 1f).SetDelay(1f).OnStart(Marker("start"));
         Run(0.5f, 0.5f);
-        x = 2f;
+        X = 2f;
 
         Run(1f, 0.5f);
 
         Assert.Equal("start@1", Fired);
-        Assert.Equal(6f, x);
+        Assert.Equal(6f, X);
     }
 
     [Fact]
@@ -66,7 +65,7 @@ public class PlaybackTests : TweenTestBase
         var tween = MoveX(10f, 1f).OnPlay(Marker("play")).OnStart(Marker("start"));
         tween.Pause();
         Run(1f, 0.5f);
-        Assert.Equal(0f, x);
+        Assert.Equal(0f, X);
 
         tween.Play();
         Run(0.5f, 0.5f);
@@ -75,7 +74,7 @@ public class PlaybackTests : TweenTestBase
         tween.Play();
         Run(0.25f, 0.25f);
 
-        Assert.Equal(7.5f, x);
+        Assert.Equal(7.5f, X);
         Assert.Equal("play@1.5 start@1.5 play@2.75", Fired);
         Assert.True(tween.IsPlaying);
         Assert.Equal(0.75f, tween.Elapsed);
@@ -88,7 +87,7 @@ public class PlaybackTests : TweenTestBase
 
         Run(0.5f, 0.25f);
 
-        Assert.Equal(10f, x);
+        Assert.Equal(10f, X);
         Assert.Equal("complete@0.25 kill@0.25", Fired);
     }
 
@@ -106,9 +105,6 @@ public class PlaybackTests : TweenTestBase
         Run(1f, 0.25f);
 
         Assert.Equal("first complete@0.5 next start@0.75", Fired);
-        Assert.Equal(5f, x);
+        Assert.Equal(5f, X);
     }
-
-    private Tweener<float> MoveX(float end, float duration) =>
-        Tween.To(() => x, v => x = v, end, duration).SetEase(Ease.Linear);
 }

@@ -6,7 +6,6 @@ namespace Engine.Tests.Tweens;
 [Collection("Tweens")]
 public class SequenceTests : TweenTestBase
 {
-    private float x;
     private float y;
     private float z;
 
@@ -19,7 +18,7 @@ public class SequenceTests : TweenTestBase
     public void InsertJoinAndIntervalsFireEachCallbackInTheFirstFrameThatReachesIt(float step, string expected)
     {
         new Sequence()
-            .Append(Tween.To(() => x, v => x = v, 1f, 1f).OnComplete(Marker("A")))
+            .Append(Tween.To(() => X, v => X = v, 1f, 1f).OnComplete(Marker("A")))
             .Join(Tween.To(() => y, v => y = v, 1f, 0.5f).OnComplete(Marker("B")))
             .AppendInterval(0.5f)
             .AppendCallback(Marker("c1"))
@@ -31,7 +30,7 @@ public class SequenceTests : TweenTestBase
         Run(4f, step);
 
         Assert.Equal(expected, Fired);
-        Assert.Equal((1f, 1f, 1f), (x, y, z));
+        Assert.Equal((1f, 1f, 1f), (X, y, z));
     }
 
     [Fact]
@@ -39,9 +38,9 @@ public class SequenceTests : TweenTestBase
     {
         var seen = new List<float>();
         new Sequence()
-            .Append(Tween.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear).OnComplete(() => seen.Add(-1f)))
-            .InsertCallback(0.5f, () => seen.Add(x))
-            .InsertCallback(0.75f, () => seen.Add(x));
+            .Append(MoveX(10f, 1f).OnComplete(() => seen.Add(-1f)))
+            .InsertCallback(0.5f, () => seen.Add(X))
+            .InsertCallback(0.75f, () => seen.Add(X));
 
         Run(5f, 5f);
 
@@ -52,19 +51,19 @@ public class SequenceTests : TweenTestBase
     public void ATweenReadsItsStartValueWhenTheSequenceReachesIt()
     {
         new Sequence()
-            .Append(Tween.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear))
-            .Append(Tween.To(() => x, v => x = v, 20f, 1f).SetEase(Ease.Linear));
+            .Append(MoveX(10f, 1f))
+            .Append(MoveX(20f, 1f));
 
         Run(1.5f, 0.25f);
 
-        Assert.Equal(15f, x);
+        Assert.Equal(15f, X);
     }
 
     [Fact]
     public void ANestedSequencePlaysItsOwnLoopsWithinTheOuterTimeline()
     {
         var inner = new Sequence()
-            .Append(Tween.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear))
+            .Append(MoveX(10f, 1f))
             .SetLoops(2, LoopType.Yoyo);
         new Sequence()
             .Append(inner)
@@ -72,29 +71,29 @@ public class SequenceTests : TweenTestBase
             .Join(Tween.To(() => y, v => y = v, 1f, 1f));
 
         Run(1.5f, 0.25f);
-        Assert.Equal(5f, x);
+        Assert.Equal(5f, X);
         Assert.Equal(0f, y);
 
         Run(1.5f, 0.25f);
         Assert.Equal("after inner@2", Fired);
-        Assert.Equal((0f, 1f), (x, y));
+        Assert.Equal((0f, 1f), (X, y));
     }
 
     [Fact]
     public void CompletingASequenceBeforeItsFirstFrameRunsItWholeAtOnce()
     {
         var sequence = new Sequence()
-            .Append(Tween.To(() => x, v => x = v, 10f, 1f).OnStart(() => Mark("tween start " + x)))
+            .Append(Tween.To(() => X, v => X = v, 10f, 1f).OnStart(() => Mark("tween start " + X)))
             .AppendCallback(Marker("callback"))
             .OnStart(Marker("start"))
             .OnComplete(Marker("complete"))
             .OnKill(Marker("kill"));
-        x = 3f;
+        X = 3f;
 
         sequence.Complete();
 
         Assert.Equal("start@0 tween start 3@0 callback@0 complete@0 kill@0", Fired);
-        Assert.Equal(10f, x);
+        Assert.Equal(10f, X);
         Assert.False(sequence.IsActive);
     }
 
@@ -104,7 +103,7 @@ public class SequenceTests : TweenTestBase
         var warnings = new List<string>();
         using var sink = Log.AddSink((_, line) => warnings.Add(line));
         var running = Tween.To(() => y, v => y = v, 1f, 1f);
-        var sequence = new Sequence().Append(Tween.To(() => x, v => x = v, 1f, 1f));
+        var sequence = new Sequence().Append(Tween.To(() => X, v => X = v, 1f, 1f));
         Run(0.5f, 0.5f);
 
         sequence.Append(Tween.To(() => z, v => z = v, 1f, 2f).SetEase(Ease.Linear)).AppendInterval(5f);
@@ -115,6 +114,6 @@ public class SequenceTests : TweenTestBase
         Assert.False(sequence.IsActive);
         Assert.False(running.IsActive);
         Assert.True(other.IsActive);
-        Assert.Equal((1f, 1f, 0.25f), (x, y, z));
+        Assert.Equal((1f, 1f, 0.25f), (X, y, z));
     }
 }

@@ -15,6 +15,9 @@ public abstract class TweenTestBase : IDisposable
 
     protected float Clock { get; private set; }
 
+    /// <summary>A value for tests to animate.</summary>
+    protected float X { get; set; }
+
     public void Dispose()
     {
         TweenManager.Reset();
@@ -37,4 +40,8 @@ public abstract class TweenTestBase : IDisposable
     protected Action Marker(string name) => () => Mark(name);
 
     protected string Fired => string.Join(" ", Events);
+
+    /// <summary>A linear tween of <see cref="X"/>, so values are easy to predict.</summary>
+    protected Tweener<float> MoveX(float end, float duration) =>
+        Tween.To(() => X, v => X = v, end, duration).SetEase(Ease.Linear);
 }
