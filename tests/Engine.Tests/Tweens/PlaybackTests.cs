@@ -107,4 +107,17 @@ public class PlaybackTests : TweenTestBase
         Assert.Equal("first complete@0.5 next start@0.75", Fired);
         Assert.Equal(5f, X);
     }
+
+    [Fact]
+    public void SettingACallbackAgainReplacesTheOneBefore()
+    {
+        var sequence = new Sequence().Append(MoveX(1f, 0.5f)).OnComplete(Marker("first"));
+        sequence.Pause();
+        sequence.OnComplete(Marker("second"));
+
+        sequence.Play();
+        Run(1f, 0.5f);
+
+        Assert.Equal("second@0.5", Fired);
+    }
 }
