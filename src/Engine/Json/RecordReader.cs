@@ -30,7 +30,15 @@ internal static class RecordReader
 
         if (record is IAfterDeserialize hook)
         {
-            hook.OnAfterDeserialize();
+            try
+            {
+                hook.OnAfterDeserialize();
+            }
+            catch (Exception e) when (e is not JsonFormatException)
+            {
+                // What the text holds can still be wrong for the record (a key saved twice in a map).
+                throw new JsonFormatException($"{path} could not be rebuilt from what was read: {e.Message}", e);
+            }
         }
     }
 

@@ -37,6 +37,14 @@ public class JsonCodecReadTests
         Assert.Equal(["set", "wrapper"], read.set.log.Concat(read.log));
     }
 
+    [Fact]
+    public void ARecordThatCannotBeRebuiltFromWhatWasReadFailsWithTheSameError()
+    {
+        var error = Assert.Throws<JsonFormatException>(() => JsonCodec.FromJson<Wrapper>("{\"set\":{\"items\":[-1]}}"));
+
+        Assert.Contains("$.set", error.Message);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
@@ -152,6 +160,10 @@ public class JsonCodecReadTests
         {
             members.UnionWith(items);
             log.Add("set");
+            if (members.Contains(-1))
+            {
+                throw new ArgumentException("-1 is no member");
+            }
         }
     }
 

@@ -1,0 +1,13 @@
+namespace Cribbage.App.Data;
+
+/// <summary>Which count of a manual counting is in progress. Saved as its integer value.</summary>
+public enum CountIsGo
+{
+    /// <summary>The non-dealer's hand.</summary>
+    Player = 0,
+
+    /// <summary>The dealer's hand.</summary>
+    Banker = 1,
+
+    Crib = 2,
+}

@@ -1,0 +1,27 @@
+using Cribbage.App.Data;
+
+namespace Cribbage.Tests.Data;
+
+public class GamePlayDataTests
+{
+    [Fact]
+    public void ClearRoundDataZeroesOnlyTheSixPerRoundScores()
+    {
+        var game = new GamePlayData();
+        game.Init();
+        var cells = typeof(GamePlayData).GetProperties()
+            .Where(p => p.PropertyType == typeof(GameDataBase.DataVal<int>))
+            .Select(p => (GameDataBase.DataVal<int>)p.GetValue(game)!)
+            .ToArray();
+        foreach (var cell in cells)
+        {
+            cell.val = 7;
+        }
+
+        game.ClearRoundData();
+
+        var perRound = new[] { game.userCurRoundPeg, game.userCurRoundHand, game.userCurRoundCrib, game.aiCurRoundPeg, game.aiCurRoundHand, game.aiCurRoundCrib };
+        Assert.All(perRound, cell => Assert.Equal(0, cell.val));
+        Assert.All(cells.Except(perRound), cell => Assert.Equal(7, cell.val));
+    }
+}
