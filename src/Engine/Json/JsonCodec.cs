@@ -19,7 +19,7 @@ public static class JsonCodec
     public static string ToJson(object record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        return RecordWriter.Write(record);
+        return RecordWriter.Write(record, RecordShape(record.GetType()));
     }
 
     /// <summary>A <typeparamref name="T"/> made with its defaults, then given every member the text holds.</summary>
@@ -32,7 +32,7 @@ public static class JsonCodec
         try
         {
             using var document = JsonDocument.Parse(text, StrictOptions);
-            RecordReader.ReadInto(document.RootElement, record, TypeShape.Of(typeof(T)), "$");
+            RecordReader.ReadInto(document.RootElement, record, RecordShape(typeof(T)), "$");
         }
         catch (JsonException e)
         {
@@ -45,5 +45,11 @@ public static class JsonCodec
         }
 
         return (T)record;
+    }
+
+    private static TypeShape RecordShape(Type type)
+    {
+        var shape = TypeShape.Of(type);
+        return shape.Kind == ValueKind.Object ? shape : throw new ArgumentException($"{type} is not a record: only classes and structs are written and read whole.");
     }
 }

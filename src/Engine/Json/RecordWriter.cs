@@ -13,10 +13,10 @@ internal sealed class RecordWriter
     private readonly StringBuilder text = new();
     private int depth;
 
-    public static string Write(object record)
+    public static string Write(object record, TypeShape shape)
     {
         var writer = new RecordWriter();
-        writer.WriteObject(record, TypeShape.Of(record.GetType()));
+        writer.WriteObject(record, shape);
         return writer.text.ToString();
     }
 

@@ -77,6 +77,14 @@ public class JsonCodecWriteTests
     }
 
     [Fact]
+    public void OnlyRecordsAreWrittenOrReadWhole()
+    {
+        Assert.Throws<ArgumentException>(() => JsonCodec.ToJson(new List<int> { 1 }));
+        Assert.Throws<ArgumentException>(() => JsonCodec.ToJson(5));
+        Assert.Throws<ArgumentException>(() => JsonCodec.FromJson<List<int>>("[1]"));
+    }
+
+    [Fact]
     public void BeforeSerializeRunsOnEveryRecordBeforeItsFieldsAreWritten()
     {
         var record = new Outer();
