@@ -16,6 +16,10 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>An error line followed by the exception with its stack trace.</summary>
+    public static void Error(string message, Exception exception) =>
+        Write(LogLevel.Error, $"{message}: {exception}");
+
     public static void Write(LogLevel level, string message)
     {
         Action<LogLevel, string>[] sinks;
@@ -26,7 +30,15 @@ public static class Log
 
         foreach (var sink in sinks)
         {
-            sink(level, message);
+            try
+            {
+                sink(level, message);
+            }
+            catch (Exception)
+            {
+                // A sink that cannot write (a full disk, a closed console) must not take the game down
+                // with it, and there is nowhere left to report its failure.
+            }
         }
     }
 

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Platform;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// The backend of the headless host: nothing is drawn, and the input is what the test scripted for the
+/// next frame.
+/// </summary>
+internal sealed class HeadlessBackend : IBackend
+{
+    private readonly List<Key> keysNextFrame = new();
+    private bool pressNextFrame;
+    private bool releaseNextFrame;
+    private string textNextFrame = string.Empty;
+
+    public bool HasFocus { get; set; } = true;
+
+    public bool ShouldClose => false;
+
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public void PressPointer()
+    {
+        PointerHeld = true;
+        pressNextFrame = true;
+    }
+
+    public void ReleasePointer()
+    {
+        PointerHeld = false;
+        releaseNextFrame = true;
+    }
+
+    public void PressKey(Key key) => keysNextFrame.Add(key);
+
+    public void Type(string text) => textNextFrame += text;
+
+    public void BeginFrame()
+    {
+    }
+
+    public void ReadInput(InputState input)
+    {
+        input.PointerPosition = PointerPosition;
+        input.PointerHeld = PointerHeld;
+        input.PointerPressed = pressNextFrame;
+        input.PointerReleased = releaseNextFrame;
+        input.TypedText = textNextFrame;
+        foreach (var key in keysNextFrame)
+        {
+            input.PressKey(key);
+            input.HoldKey(key, false);
+        }
+
+        pressNextFrame = false;
+        releaseNextFrame = false;
+        textNextFrame = string.Empty;
+        keysNextFrame.Clear();
+    }
+
+    public void DrawFrame()
+    {
+    }
+
+    public bool TakeScreenshot(string path)
+    {
+        Log.Warning($"The headless host draws nothing, so no screenshot was written to {path}.");
+        return false;
+    }
+
+    public void EndFrame()
+    {
+    }
+}
