@@ -3,7 +3,10 @@ using Engine.Objects;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.Steps;
+using Engine.Storage;
 using Engine.Tasks;
+using Engine.Tweens;
+using Engine.Audio;
 
 namespace Engine.Hosting;
 
@@ -25,6 +28,8 @@ internal sealed class FrameLoop
     {
         this.backend = backend;
         ResetEngine(dataFolder);
+        AddSystem(new TweenFrameSystem());
+        AddSystem(new AudioFrameSystem());
     }
 
     /// <summary>Adds a system ticked after the async tasks (where tweens hook in), reset first.</summary>
@@ -88,6 +93,7 @@ internal sealed class FrameLoop
 
         Application.IsQuitting = true;
         World.Broadcast(static b => b.OnApplicationQuit(), "OnApplicationQuit");
+        PreferenceStore.Current.Save();
         SceneLoader.UnloadAll();
         World.DestroyPending();
         HasQuit = true;
@@ -127,6 +133,7 @@ internal sealed class FrameLoop
         Time.Reset();
         Input.Reset();
         Application.Reset(dataFolder);
+        PreferenceStore.Current = new PreferenceStore(dataFolder);
         LaunchOptions.Current = new LaunchOptions();
         Resources.Resources.Reset();
     }
