@@ -1,0 +1,41 @@
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Textures of sprites by sprite key: each recipe runs the first time its sprite is drawn and the texture is kept
+/// until the cache is disposed. Needs an open window.
+/// </summary>
+public sealed class SpriteTextureCache(FontLibrary fonts) : IDisposable
+{
+    private readonly Dictionary<string, Texture2D> textures = [];
+
+    public int Count => textures.Count;
+
+    public FontLibrary Fonts => fonts;
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (!textures.TryGetValue(sprite.Key, out var texture))
+        {
+            texture = SpriteRasterizer.Render(sprite, fonts);
+            textures[sprite.Key] = texture;
+        }
+
+        return texture;
+    }
+
+    /// <summary>The sprite painted into an image (straight alpha) that the caller unloads; for checks and exports.</summary>
+    public Image RenderImage(Sprite sprite) => SpriteRasterizer.RenderImage(sprite, fonts);
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+        {
+            Raylib_cs.Raylib.UnloadTexture(texture);
+        }
+
+        textures.Clear();
+    }
+}
