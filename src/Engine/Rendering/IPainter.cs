@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The drawing primitives a sprite recipe paints with, in sprite pixels: origin at the top left, y down, angles
-/// in degrees turning clockwise on screen from the +x axis. Polygons must be convex. Save and Restore bracket
+/// in degrees turning clockwise on screen from the +x axis. Save and Restore bracket
 /// changes of the transform and of the alpha, so a recipe can draw a suit pip turned or mirrored and put things
 /// back as they were.
 /// </summary>
@@ -30,6 +30,7 @@ public interface IPainter
 
     void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Fill fill);
 
+    /// <summary>A convex polygon, or one that is wholly seen from the average of its points (a heart, a star).</summary>
     void FillPolygon(ReadOnlySpan<Vector2> points, Fill fill);
 
     /// <summary>A ring between two radii, or the arc of it from <paramref name="startDegrees"/> over <paramref name="sweepDegrees"/>.</summary>

@@ -48,7 +48,23 @@ public abstract class TessellatingPainter : IPainter
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Fill fill) => FillConvex([a, b, c], fill);
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Fill fill) => FillConvex([.. points], fill);
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Fill fill)
+    {
+        // A fan from the middle also fills shapes such as a heart, which are not convex but are seen whole from there.
+        List<Vector2> outline = [.. points];
+        if (outline.Count < 3 || (fill.Kind == GradientKind.Radial && !fill.IsSolid))
+        {
+            FillConvex(outline, fill);
+            return;
+        }
+
+        var box = Outline.Bounds(outline);
+        var middle = outline.Aggregate(Vector2.Zero, (s, p) => s + p) / outline.Count;
+        for (var i = 0; i < outline.Count; i++)
+        {
+            AddTriangle(middle, outline[i], outline[(i + 1) % outline.Count], fill, box);
+        }
+    }
 
     public void FillRing(Vector2 centre, float innerRadius, float outerRadius, float startDegrees, float sweepDegrees, Fill fill)
     {
