@@ -15,6 +15,10 @@ public static class ArtLibrary
 
     public static int CardBackCount => CardBackArt.Count;
 
+    public static int TableCount => TableArt.Count;
+
+    public static int IconCount => IconArt.Count;
+
     public static IEnumerable<string> Names => Sprites.Value.Keys;
 
     public static IEnumerable<Sprite> All => Sprites.Value.Values;
@@ -27,7 +31,7 @@ public static class ArtLibrary
     private static Dictionary<string, Sprite> Build()
     {
         var byName = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var sprite in CardFaceArt.Sprites().Concat(CardCornerArt.Sprites()).Concat(CardBackArt.Sprites()))
+        foreach (var sprite in CardFaceArt.Sprites().Concat(CardCornerArt.Sprites()).Concat(CardBackArt.Sprites()).Concat(TableArt.Sprites()).Concat(IconArt.Sprites()))
         {
             if (!byName.TryAdd(sprite.Key, sprite))
             {

@@ -41,7 +41,7 @@ internal static class CardBackArt
 
     private static void ClippedLine(IPainter p, Vector2 a, Vector2 b, RectangleF field, float width, Color color)
     {
-        if (RectClip.Segment(a, b, field, out var from, out var to))
+        if (Clip.Segment(a, b, field, out var from, out var to))
         {
             p.Line(from, to, width, color);
         }
@@ -49,7 +49,7 @@ internal static class CardBackArt
 
     private static void ClippedPolygon(IPainter p, Vector2[] points, RectangleF field, Fill fill)
     {
-        var cut = RectClip.Polygon(points, field);
+        var cut = Clip.ToRect(points, field);
         if (cut.Length >= 3)
         {
             p.FillPolygon(cut, fill);

@@ -3,11 +3,26 @@ using RectangleF = System.Drawing.RectangleF;
 
 namespace Cribbage.App.Art;
 
-/// <summary>Cuts shapes to a rectangle, so patterns can be laid over a field without spilling past its edge.</summary>
-internal static class RectClip
+/// <summary>Cuts shapes to a rectangle or a convex outline, so patterns and figures stay inside their field.</summary>
+internal static class Clip
 {
+    /// <summary>The part of a convex polygon inside a convex outline that turns clockwise on screen.</summary>
+    public static Vector2[] ToConvex(IReadOnlyList<Vector2> points, IReadOnlyList<Vector2> outline)
+    {
+        var result = points.ToList();
+        for (var i = 0; i < outline.Count && result.Count > 0; i++)
+        {
+            var a = outline[i];
+            var edge = outline[(i + 1) % outline.Count] - a;
+            float Side(Vector2 q) => edge.X * (q.Y - a.Y) - edge.Y * (q.X - a.X);
+            result = Cut(result, q => Side(q) >= 0f, (u, v) => At(u, v, Side(u) / (Side(u) - Side(v))));
+        }
+
+        return result.Count >= 3 ? [.. result] : [];
+    }
+
     /// <summary>The part of a convex polygon inside the rectangle; empty when none is.</summary>
-    public static Vector2[] Polygon(IReadOnlyList<Vector2> points, RectangleF r)
+    public static Vector2[] ToRect(IReadOnlyList<Vector2> points, RectangleF r)
     {
         var result = points.ToList();
         result = Cut(result, p => p.X >= r.Left, (a, b) => At(a, b, (r.Left - a.X) / (b.X - a.X)));
