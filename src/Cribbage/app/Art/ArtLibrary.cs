@@ -31,7 +31,7 @@ public static class ArtLibrary
     private static Dictionary<string, Sprite> Build()
     {
         var byName = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var sprite in CardFaceArt.Sprites().Concat(CardCornerArt.Sprites()).Concat(CardBackArt.Sprites()).Concat(TableArt.Sprites()).Concat(IconArt.Sprites()))
+        foreach (var sprite in CardFaceArt.Sprites().Concat(CardCornerArt.Sprites()).Concat(CardBackArt.Sprites()).Concat(TableArt.Sprites()).Concat(IconArt.Sprites()).Concat(BoardArt.Sprites()).Concat(WidgetArt.Sprites()).Concat(SymbolArt.Sprites()))
         {
             if (!byName.TryAdd(sprite.Key, sprite))
             {

@@ -7,7 +7,14 @@ namespace Cribbage.App.Art;
 /// </summary>
 public static class ArtNames
 {
+    /// <summary>A dark card-shaped layer for the mask over a card; its alpha comes from the image showing it.</summary>
     public const string CardMask = "card.mask";
+
+    /// <summary>The peg board; its holes lie where <see cref="BoardLayout"/> says.</summary>
+    public const string Board = "board";
+
+    /// <summary>A hole that is not lit.</summary>
+    public const string BoardHole = "board.hole";
 
     /// <summary>One whole card face, every layer painted together.</summary>
     public static string Face(int style, int cardId) => $"face.{style}.card.{cardId}";
@@ -32,6 +39,52 @@ public static class ArtNames
     /// <summary>The tile a card corner stands on (9-slice).</summary>
     public static string CornerBackground(int style) => $"corner.{style}.bg";
 
+    public const string ButtonPrimary = "button.primary";
+    public const string ButtonSecondary = "button.secondary";
+    public const string ButtonRound = "button.round";
+    public const string ButtonClose = "button.close";
+
+    /// <summary>A dialog with its title band; the 9-slice's top border holds the whole band.</summary>
+    public const string DialogPanel = "panel.dialog";
+    public const string PlainPanel = "panel.plain";
+
+    /// <summary>The dark pill behind a toast, or behind a count on the table.</summary>
+    public const string Toast = "panel.toast";
+
+    /// <summary>The red disc behind the number of hints left.</summary>
+    public const string Badge = "badge";
+
+    /// <summary>Shown on the hint button in place of the number when no hint is left.</summary>
+    public const string AdBadge = "badge.ad";
+    public const string CheckBadge = "badge.check";
+
+    /// <summary>The frame around the chosen background, face or back (9-slice).</summary>
+    public const string SelectFrame = "frame.select";
+
+    /// <summary>The dark disc over a locked icon.</summary>
+    public const string IconShadow = "icon.shadow";
+
+    /// <summary>The hint button: a light bulb on a round gold button.</summary>
+    public const string HintBulb = "hint.bulb";
+
+    /// <summary>The tutorial's pointing hand; its pivot is the fingertip.</summary>
+    public const string Finger = "guide.finger";
+    public const string Lock = "lock";
+    public const string Coin = "coin";
+
+    /// <summary>The speech bubble of a player who says go; its pivot is the tail's tip.</summary>
+    public const string GoBubble = "bubble.go";
+
+    public static string Toggle(bool on) => on ? "toggle.on" : "toggle.off";
+
+    public static string Star(bool full) => full ? "star.full" : "star.empty";
+
+    /// <summary>The ring around an icon in the icon chooser: gold for the chosen icon.</summary>
+    public static string IconFrame(bool selected) => selected ? "icon.frame.select" : "icon.frame";
+
+    /// <summary>The scroll hints of a row that holds more than it shows.</summary>
+    public static string Arrow(bool left) => left ? "arrow.left" : "arrow.right";
+
     public static string Back(int back) => $"back.{back}";
 
     public static string Table(int table) => $"table.{table}";
@@ -39,4 +92,14 @@ public static class ArtNames
     public static string TablePreview(int table) => $"table.{table}.preview";
 
     public static string Icon(int icon) => $"icon.{icon}";
+
+    public static string BoardLitHole(bool user) => user ? "board.hole.user" : "board.hole.ai";
+
+    public static string Peg(bool user) => user ? "board.peg.user" : "board.peg.ai";
+
+    /// <summary>The streak behind a moving peg, bright at its head (the right end, where its pivot is).</summary>
+    public static string PegTrail(bool user) => user ? "board.trail.user" : "board.trail.ai";
+
+    /// <summary>The flag shown at a skunk line for the player who alone is past it.</summary>
+    public static string SkunkMarker(bool user) => user ? "board.skunk.user" : "board.skunk.ai";
 }
