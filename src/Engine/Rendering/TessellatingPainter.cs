@@ -31,6 +31,9 @@ public abstract class TessellatingPainter : IPainter
 
     public int Height { get; }
 
+    /// <summary>How many Saves are waiting for their Restore; a finished recipe leaves none.</summary>
+    protected int SaveDepth => saved.Count;
+
     /// <summary>How many target pixels one unit of the current transform covers; finer curves for larger pixels.</summary>
     protected float PixelScale => MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
 

@@ -66,7 +66,7 @@ internal static class TableArt
             {
                 var a = new Vector2(x - Height * slope * 0.58f, 0f);
                 var b = new Vector2(x + Height * slope * 0.58f, Height);
-                if (Clip.Segment(a, b, new RectangleF(0f, 0f, Width, Height), out var from, out var to))
+                if (Clip.Segment(a, b, new RectangleF(2f, 2f, Width - 4f, Height - 6f), out var from, out var to))
                 {
                     p.Line(from, to, 2f, new Color(0f, 0f, 0f, 0.18f));
                     p.Line(from + new Vector2(0f, 2f), to + new Vector2(0f, 2f), 1f, new Color(1f, 1f, 1f, 0.06f));
@@ -81,9 +81,9 @@ internal static class TableArt
         var random = new Random(seed);
         for (var i = 0; i < count; i++)
         {
-            var x = (float)random.NextDouble() * Width;
-            var y = (float)random.NextDouble() * Height;
             var length = size * (0.6f + (float)random.NextDouble());
+            var x = (float)random.NextDouble() * (Width - length);
+            var y = (float)random.NextDouble() * (Height - size);
             var tone = random.Next(2) == 0 ? Color.White : Color.Black;
             p.FillRect(new RectangleF(x, y, length, size * 0.6f), tone.WithAlpha(strength * (0.5f + (float)random.NextDouble())));
         }
@@ -122,7 +122,7 @@ internal static class TableArt
             var points = new Vector2[49];
             for (var i = 0; i < points.Length; i++)
             {
-                var y = i * Height / 48f;
+                var y = 6f + i * (Height - 12f) / 48f;
                 var x = x0 + MathF.Sin(phase + y / 260f) * wave + MathF.Sin(phase * 2f + y / 77f) * 1.5f;
                 points[i] = new Vector2(Math.Clamp(x, board.Left + 5f, board.Right - 3f), y);
             }
@@ -131,7 +131,7 @@ internal static class TableArt
             p.Polyline(points, 1f + (float)random.NextDouble() * 2.2f, (dark ? Palette.WalnutDark : Palette.WalnutLight).WithAlpha(0.16f));
         }
 
-        var knot = new Vector2(board.Left + board.Width * (0.3f + 0.4f * (float)random.NextDouble()), (float)random.NextDouble() * Height);
+        var knot = new Vector2(board.Left + board.Width * (0.3f + 0.4f * (float)random.NextDouble()), 100f + (float)random.NextDouble() * (Height - 200f));
         for (var ring = 0; ring < 5; ring++)
         {
             p.StrokeEllipse(knot, new Vector2(9f + ring * 6f, 20f + ring * 13f), 1.6f, Palette.WalnutDark.WithAlpha(0.22f));
