@@ -35,6 +35,9 @@ internal static class SpriteRasterizer
     public static Image RenderImage(Sprite sprite, FontLibrary fonts)
     {
         var factor = Math.Max(sprite.Width, sprite.Height) * Supersample <= MaxTargetSide ? Supersample : 1;
+        // Whatever the outer target has queued must land there before a new framebuffer is bound.
+        Rlgl.DrawRenderBatchActive();
+        var outer = DrawTarget.Capture();
         var target = Raylib_cs.Raylib.LoadRenderTexture(sprite.Width * factor, sprite.Height * factor);
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
@@ -56,6 +59,7 @@ internal static class SpriteRasterizer
 
         var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
         Raylib_cs.Raylib.UnloadRenderTexture(target);
+        outer.Restore();
         Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib_cs.Raylib.ImageFlipVertical(ref image);
         if (factor != 1)

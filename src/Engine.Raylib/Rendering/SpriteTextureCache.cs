@@ -5,7 +5,8 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Textures of sprites by sprite key: each recipe runs the first time its sprite is drawn and the texture is kept
-/// until the cache is disposed. Needs an open window.
+/// until the cache is disposed. Needs an open window. Painting binds a render texture of its own, so make the
+/// textures a screen needs with <see cref="Prepare"/> before drawing into another render texture.
 /// </summary>
 public sealed class SpriteTextureCache(FontLibrary fonts) : IDisposable
 {
@@ -24,6 +25,15 @@ public sealed class SpriteTextureCache(FontLibrary fonts) : IDisposable
         }
 
         return texture;
+    }
+
+    /// <summary>Makes the textures of these sprites now, outside any drawing, so the frame that shows them paints nothing.</summary>
+    public void Prepare(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            Get(sprite);
+        }
     }
 
     /// <summary>The sprite painted into an image (straight alpha) that the caller unloads; for checks and exports.</summary>
