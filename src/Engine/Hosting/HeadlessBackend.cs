@@ -14,6 +14,7 @@ internal sealed class HeadlessBackend : IBackend
     private bool pressNextFrame;
     private bool releaseNextFrame;
     private string textNextFrame = string.Empty;
+    private float wheelNextFrame;
 
     public bool HasFocus { get; set; } = true;
 
@@ -39,6 +40,8 @@ internal sealed class HeadlessBackend : IBackend
 
     public void Type(string text) => textNextFrame += text;
 
+    public void Wheel(float steps) => wheelNextFrame += steps;
+
     public void BeginFrame()
     {
     }
@@ -50,6 +53,7 @@ internal sealed class HeadlessBackend : IBackend
         input.PointerPressed = pressNextFrame;
         input.PointerReleased = releaseNextFrame;
         input.TypedText = textNextFrame;
+        input.ScrollDelta = wheelNextFrame;
         foreach (var key in keysNextFrame)
         {
             input.PressKey(key);
@@ -59,6 +63,7 @@ internal sealed class HeadlessBackend : IBackend
         pressNextFrame = false;
         releaseNextFrame = false;
         textNextFrame = string.Empty;
+        wheelNextFrame = 0f;
         keysNextFrame.Clear();
     }
 
