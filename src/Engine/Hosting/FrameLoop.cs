@@ -41,6 +41,9 @@ internal sealed class FrameLoop
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Whether the last frame that was asked for a screenshot wrote one.</summary>
+    public bool LastScreenshotWritten { get; private set; }
+
     public FrameTiming RunFrame(double unscaledSeconds, string? screenshotPath = null)
     {
         if (HasQuit)
@@ -71,7 +74,7 @@ internal sealed class FrameLoop
         CoroutineScheduler.RunEndOfFrame();
         if (screenshotPath != null)
         {
-            backend.TakeScreenshot(screenshotPath);
+            LastScreenshotWritten = backend.TakeScreenshot(screenshotPath);
         }
 
         backend.EndFrame();
