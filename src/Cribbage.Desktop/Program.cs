@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Raylib;
@@ -52,6 +53,18 @@ public static class Program
         using var logFile = LogFile.Open(dataFolder);
         using var console = ConsoleLog.Attach();
         TaskScheduler.UnobservedTaskException += (_, e) => Log.Error("A task failed and nobody looked", e.Exception);
+
+        // Ctrl+C and a polite kill quit like closing the window, so the game still saves.
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            Application.Quit();
+        };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            Application.Quit();
+        });
         try
         {
             return Run(options, dataFolder);

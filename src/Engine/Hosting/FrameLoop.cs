@@ -63,9 +63,9 @@ internal sealed class FrameLoop
         World.RunUpdates();
         CoroutineScheduler.RunSteps();
         TaskPump.Pump();
-        foreach (var system in systems.ToArray())
+        for (var i = 0; i < systems.Count; i++)
         {
-            TickSafely(system);
+            TickSafely(systems[i]);
         }
 
         World.RunLateUpdates();

@@ -107,22 +107,7 @@ internal static class World
 
     internal static void ScheduleDestroy(EngineObject target)
     {
-        if (target is GameObject gameObject)
-        {
-            foreach (var node in Subtree(gameObject))
-            {
-                node.IsDestroying = true;
-                foreach (var component in node.Components)
-                {
-                    component.IsDestroying = true;
-                }
-            }
-        }
-        else
-        {
-            target.IsDestroying = true;
-        }
-
+        MarkDestroying(target);
         PendingDestroys.Add(target);
     }
 
@@ -148,6 +133,8 @@ internal static class World
             return;
         }
 
+        // From here on nothing of the target may start steps or be found, even from its own OnDisable.
+        MarkDestroying(target);
         switch (target)
         {
             case GameObject gameObject:
@@ -199,6 +186,24 @@ internal static class World
             for (var i = node.ChildCount - 1; i >= 0; i--)
             {
                 stack.Push(node.GetChild(i));
+            }
+        }
+    }
+
+    private static void MarkDestroying(EngineObject target)
+    {
+        if (target is not GameObject gameObject)
+        {
+            target.IsDestroying = true;
+            return;
+        }
+
+        foreach (var node in Subtree(gameObject))
+        {
+            node.IsDestroying = true;
+            foreach (var component in node.Components)
+            {
+                component.IsDestroying = true;
             }
         }
     }

@@ -72,7 +72,7 @@ internal static class CoroutineScheduler
         {
             var sequence = Running[i];
             if (!sequence.IsDone && sequence.WaitFrame < frame && sequence.Wait != Coroutine.WaitKind.EndOfFrame &&
-                !sequence.Host.IsDestroying && IsReady(sequence))
+                EngineObject.IsAlive(sequence.Host) && IsReady(sequence))
             {
                 Advance(sequence);
             }
@@ -88,7 +88,7 @@ internal static class CoroutineScheduler
         for (var i = 0; i < count; i++)
         {
             var sequence = Running[i];
-            if (!sequence.IsDone && sequence.Wait == Coroutine.WaitKind.EndOfFrame && !sequence.Host.IsDestroying)
+            if (!sequence.IsDone && sequence.Wait == Coroutine.WaitKind.EndOfFrame && EngineObject.IsAlive(sequence.Host))
             {
                 Advance(sequence);
             }
