@@ -4,8 +4,9 @@ using Engine.Bench;
 using Engine.Hosting;
 using Engine.Objects;
 
-// Frame cost of the headless host: an empty scene, then 200 objects with an Update (each the child of
-// one of 20 roots, as a table's cards sit under their rows). Run in Release; figures go to stdout.
+// Frame cost of the headless host: an empty scene; 200 objects with an Update (each the child of one of
+// 20 roots, as a table's cards sit under their rows); 200 hosts each running a step sequence.
+// Run in Release; figures go to stdout.
 const int Frames = 10_000;
 
 Measure("empty scene", _ => { });
@@ -20,6 +21,14 @@ Measure("200 objects with an Update", _ =>
             card.Transform.SetParent(root.Transform);
             card.AddComponent<Mover>();
         }
+    }
+});
+
+Measure("200 hosts with a running step sequence", _ =>
+{
+    for (var i = 0; i < 200; i++)
+    {
+        new GameObject($"host {i}").AddComponent<Stepper>();
     }
 });
 

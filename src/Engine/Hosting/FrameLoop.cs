@@ -111,7 +111,7 @@ internal sealed class FrameLoop
         }
 
         Application.IsFocused = focused;
-        World.Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+        World.Broadcast(focused ? static b => b.OnApplicationFocus(true) : static b => b.OnApplicationFocus(false), "OnApplicationFocus");
     }
 
     private static void TickSafely(IFrameSystem system)
