@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Engine.Scenes;
 
 namespace Cribbage.Desktop;
@@ -84,6 +86,8 @@ public static class Program
     private static int Run(DesktopOptions options, string dataFolder)
     {
         using var backend = RaylibBackend.Open("Cribbage");
+        using var audio = new RaylibAudioOutput();
+        AudioOutput.Current = audio;
         backend.AddPass(new PlaceholderPass());
         var host = new WindowHost(backend, dataFolder);
         LaunchOptions.Current = new LaunchOptions(options.Scene, options.Flow);
@@ -97,6 +101,7 @@ public static class Program
             Console.WriteLine(stats.Format());
         }
 
+        AudioOutput.Current = null!; // back to silence before the device closes
         return options.Screenshot is null || host.ScreenshotWritten ? 0 : 1;
     }
 }
