@@ -18,8 +18,6 @@ internal static class World
     private static readonly Dictionary<Type, int> Orders = new();
     private static long nextSequence;
 
-    internal static int BehaviourCount => Behaviours.Count;
-
     internal static void Register(Behaviour behaviour)
     {
         behaviour.Order = OrderOf(behaviour.GetType());

@@ -19,8 +19,6 @@ internal static class CoroutineScheduler
 
     private static readonly List<Coroutine> Running = new();
 
-    internal static int Count => Running.Count(c => !c.IsDone);
-
     internal static Coroutine Start(Behaviour host, IEnumerator routine)
     {
         var sequence = new Coroutine(host, routine);
