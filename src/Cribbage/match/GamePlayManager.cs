@@ -6,4 +6,20 @@ namespace Cribbage.Match;
 /// </summary>
 public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
 {
+    /// <summary>The game scene's controller, set when it is created.</summary>
+    public static GamePlayManager? instance { get; private set; }
+
+    protected override void Awake()
+    {
+        instance = this;
+        ResetIDBuffer();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
 }
