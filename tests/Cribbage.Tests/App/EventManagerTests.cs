@@ -76,6 +76,20 @@ public sealed class EventManagerTests : IDisposable
         Assert.Equal(["second 7", "no argument"], calls);
     }
 
+    [Fact]
+    public void AMessageRecordRaisedAsAMessageReachesTheMessageListeners()
+    {
+        EventManager.StartListening(Name, (EventMsgBase m) =>
+        {
+            var message = (EnevtMsg<int, string>)m;
+            calls.Add($"{message.param_1} {message.param_2}");
+        });
+
+        EventManager.TriggerEvent(Name, (EventMsgBase)new EnevtMsg<int, string>(3, "crib"));
+
+        Assert.Equal(["3 crib"], calls);
+    }
+
     public static TheoryData<string, Action<List<string>>, Action, string> MismatchedRaises => new()
     {
         {

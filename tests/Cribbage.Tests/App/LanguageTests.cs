@@ -210,6 +210,18 @@ public sealed class LanguageTests : FrameTest
         Assert.Equal("changed by hand", widget.text);
     }
 
+    [Fact]
+    public void TheShippedTextsAndLanguageNamesLoadWithoutErrors()
+    {
+        Resources.AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+        var texts = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(Resources.AssetsFolder, "Languages", "English.json")))!.AsObject();
+
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(LanguageManager.instance.GetText(t.Key, true))));
+        Assert.Equal("English", LanguageManager.instance.GetLanguageName(LanguageEnum.English));
+        Assert.Empty(Errors);
+    }
+
     private void WriteTexts(string json) => File.WriteAllText(Path.Combine(assets, "Languages", "English.json"), json);
 
     private static (LanguageText Component, TextWidget Widget) MakeText(string key, Action<LanguageText> setUp)

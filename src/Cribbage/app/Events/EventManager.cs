@@ -113,6 +113,7 @@ public sealed class EventManager
     public static void TriggerEvent(string eventName) =>
         Raise<Action>(eventName, listener => listener(), error => string.Format(NoArgumentWarning, eventName, error));
 
+    /// <summary>Raises a message event; the record is passed as an <see cref="EventMsgBase"/>, as its listeners take it.</summary>
     public static void TriggerEvent(string eventName, EventMsgBase msg) =>
         Raise<Action<EventMsgBase>>(eventName, listener => listener(msg), error => string.Format(OneArgumentWarning, eventName, msg, error));
 
