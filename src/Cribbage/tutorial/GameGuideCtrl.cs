@@ -2,6 +2,7 @@ using Cribbage.App.Audio;
 using Cribbage.App.Core;
 using Cribbage.App.Events;
 using Cribbage.App.Utils;
+using Engine.Platform;
 
 namespace Cribbage.Tutorial;
 
@@ -13,6 +14,12 @@ namespace Cribbage.Tutorial;
 public sealed class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
 {
     private Action? onclear;
+
+    /// <summary>
+    /// Resumes the saved normal game, or starts a new one: the match controller's resume, which it sets
+    /// when it is created.
+    /// </summary>
+    internal static Action? loadGame { get; set; }
 
     /// <summary>The queue of tips, dim background and tip-panel moves, played one at a time.</summary>
     public SequenceQueue sequence { get; } = new();
@@ -33,7 +40,13 @@ public sealed class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
         AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
         EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, false);
         Clear();
-        GamePlayHooks.LoadGame();
+        if (loadGame is null)
+        {
+            Log.Warning("The tutorial was skipped with no match controller to resume the game.");
+            return;
+        }
+
+        loadGame();
     }
 
     protected override void Awake()

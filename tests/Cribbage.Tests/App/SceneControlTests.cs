@@ -1,6 +1,7 @@
 using Cribbage.App.Core;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
+using Cribbage.Match;
 using Cribbage.Tutorial;
 using Engine.Objects;
 using Engine.Scenes;
@@ -21,7 +22,7 @@ public class SceneControlTests : FrameTest
 
     public override void Dispose()
     {
-        GamePlayHooks.Reset();
+        GameGuideCtrl.loadGame = null;
         EventManager.ClearEventListening(EventKey.GamePlay.SettingIconSorting);
         base.Dispose();
     }
@@ -68,6 +69,7 @@ public class SceneControlTests : FrameTest
     [Fact]
     public void TheBackKeyInTheGameOutsideTheTutorialAsksWhetherToLeave()
     {
+        new GameObject("Match").AddComponent<GamePlayManager>().state = new PlainState();
         new GameObject("Game").AddComponent<Game>();
 
         SceneManager.instance!.OnESCBtnClick();
@@ -85,8 +87,8 @@ public class SceneControlTests : FrameTest
     public void TheBackKeyDuringTheTutorialSkipsItAndResumesTheSavedGame()
     {
         var steps = new List<string>();
-        GamePlayHooks.IsGuideState = () => true;
-        GamePlayHooks.LoadGame = () => steps.Add("load game");
+        new GameObject("Match").AddComponent<GamePlayManager>().state = new GuideState();
+        GameGuideCtrl.loadGame = () => steps.Add("load game");
         EventManager.StartListening<bool>(EventKey.GamePlay.SettingIconSorting, on => steps.Add($"icon sorting {on}"));
         GameGuideCtrl.instance!.AddOnClearListencer(() => steps.Add("clear"));
         new GameObject("Game").AddComponent<Game>();
@@ -95,5 +97,24 @@ public class SceneControlTests : FrameTest
 
         Assert.Equal(["icon sorting False", "clear", "load game"], steps);
         Assert.True(DialogManager.IsNull());
+    }
+
+    private class PlainState : StateBase<GamePlayManager>
+    {
+        public override void OnEnter()
+        {
+        }
+
+        public override void OnUpdate()
+        {
+        }
+
+        public override void OnExit()
+        {
+        }
+    }
+
+    private sealed class GuideState : PlainState, IGuideState
+    {
     }
 }

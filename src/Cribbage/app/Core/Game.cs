@@ -1,4 +1,5 @@
 using Cribbage.Dialogs;
+using Cribbage.Match;
 using Cribbage.Tutorial;
 using Engine.Platform;
 
@@ -10,7 +11,7 @@ public sealed class Game : SceneCtrl
     /// <summary>Reached only while no dialog is open.</summary>
     public override void OnESCBtnClick()
     {
-        if (GamePlayHooks.IsGuideState())
+        if (GamePlayManager.instance?.IsGuideState == true)
         {
             GameGuideCtrl.instance?.Skip();
         }
