@@ -1,7 +1,6 @@
 namespace Engine.Tests;
 
 using Engine.Objects;
-using Engine.Time;
 
 /// <summary>A behaviour that writes each notification it gets into the journal, with an optional hook.</summary>
 public class Probe : Behaviour
@@ -35,7 +34,4 @@ public class Probe : Behaviour
 
     /// <summary>A new object with a probe, for tests that only need one.</summary>
     public static Probe Create(string name) => new GameObject(name).AddComponent<Probe>();
-
-    /// <summary>Records the frame number with an event, for tests of timing.</summary>
-    protected void WriteFrame(string what) => Write($"{what}@{Time.FrameCount}");
 }

@@ -12,16 +12,19 @@ public static class Application
     /// <summary>True from the moment the quit notifications begin.</summary>
     public static bool IsQuitting { get; internal set; }
 
-    internal static bool QuitRequested { get; private set; }
+    // Written from signal handlers too, so every frame must see it fresh.
+    private static volatile bool quitRequested;
 
-    /// <summary>Asks the host to quit at the end of this frame.</summary>
-    public static void Quit() => QuitRequested = true;
+    internal static bool QuitRequested => quitRequested;
+
+    /// <summary>Asks the host to quit at the end of this frame; safe to call from any thread.</summary>
+    public static void Quit() => quitRequested = true;
 
     internal static void Reset(string dataFolder)
     {
         DataFolder = dataFolder;
         IsFocused = true;
         IsQuitting = false;
-        QuitRequested = false;
+        quitRequested = false;
     }
 }

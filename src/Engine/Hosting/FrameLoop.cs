@@ -41,6 +41,9 @@ internal sealed class FrameLoop
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Whether the last frame that was asked for a screenshot wrote one.</summary>
+    public bool LastScreenshotWritten { get; private set; }
+
     public FrameTiming RunFrame(double unscaledSeconds, string? screenshotPath = null)
     {
         if (HasQuit)
@@ -60,9 +63,9 @@ internal sealed class FrameLoop
         World.RunUpdates();
         CoroutineScheduler.RunSteps();
         TaskPump.Pump();
-        foreach (var system in systems.ToArray())
+        for (var i = 0; i < systems.Count; i++)
         {
-            TickSafely(system);
+            TickSafely(systems[i]);
         }
 
         World.RunLateUpdates();
@@ -71,7 +74,7 @@ internal sealed class FrameLoop
         CoroutineScheduler.RunEndOfFrame();
         if (screenshotPath != null)
         {
-            backend.TakeScreenshot(screenshotPath);
+            LastScreenshotWritten = backend.TakeScreenshot(screenshotPath);
         }
 
         backend.EndFrame();
@@ -108,7 +111,7 @@ internal sealed class FrameLoop
         }
 
         Application.IsFocused = focused;
-        World.Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+        World.Broadcast(focused ? static b => b.OnApplicationFocus(true) : static b => b.OnApplicationFocus(false), "OnApplicationFocus");
     }
 
     private static void TickSafely(IFrameSystem system)

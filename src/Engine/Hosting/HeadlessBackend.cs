@@ -11,6 +11,7 @@ namespace Engine.Hosting;
 internal sealed class HeadlessBackend : IBackend
 {
     private readonly List<Key> keysNextFrame = new();
+    private readonly List<Key> keysDown = new();
     private bool pressNextFrame;
     private bool releaseNextFrame;
     private string textNextFrame = string.Empty;
@@ -54,11 +55,19 @@ internal sealed class HeadlessBackend : IBackend
         input.PointerReleased = releaseNextFrame;
         input.TypedText = textNextFrame;
         input.ScrollDelta = wheelNextFrame;
+        // A scripted key is a tap: down for the frame it is pressed in, up in the next.
+        foreach (var key in keysDown)
+        {
+            input.HoldKey(key, false);
+        }
+
         foreach (var key in keysNextFrame)
         {
             input.PressKey(key);
-            input.HoldKey(key, false);
         }
+
+        keysDown.Clear();
+        keysDown.AddRange(keysNextFrame);
 
         pressNextFrame = false;
         releaseNextFrame = false;

@@ -18,8 +18,6 @@ internal static class World
     private static readonly Dictionary<Type, int> Orders = new();
     private static long nextSequence;
 
-    internal static int BehaviourCount => Behaviours.Count;
-
     internal static void Register(Behaviour behaviour)
     {
         behaviour.Order = OrderOf(behaviour.GetType());
@@ -107,22 +105,7 @@ internal static class World
 
     internal static void ScheduleDestroy(EngineObject target)
     {
-        if (target is GameObject gameObject)
-        {
-            foreach (var node in Subtree(gameObject))
-            {
-                node.IsDestroying = true;
-                foreach (var component in node.Components)
-                {
-                    component.IsDestroying = true;
-                }
-            }
-        }
-        else
-        {
-            target.IsDestroying = true;
-        }
-
+        MarkDestroying(target);
         PendingDestroys.Add(target);
     }
 
@@ -148,6 +131,8 @@ internal static class World
             return;
         }
 
+        // From here on nothing of the target may start steps or be found, even from its own OnDisable.
+        MarkDestroying(target);
         switch (target)
         {
             case GameObject gameObject:
@@ -199,6 +184,24 @@ internal static class World
             for (var i = node.ChildCount - 1; i >= 0; i--)
             {
                 stack.Push(node.GetChild(i));
+            }
+        }
+    }
+
+    private static void MarkDestroying(EngineObject target)
+    {
+        if (target is not GameObject gameObject)
+        {
+            target.IsDestroying = true;
+            return;
+        }
+
+        foreach (var node in Subtree(gameObject))
+        {
+            node.IsDestroying = true;
+            foreach (var component in node.Components)
+            {
+                component.IsDestroying = true;
             }
         }
     }

@@ -38,10 +38,25 @@ public sealed class Coroutine
     /// <summary>The wait object or the sequence waited on.</summary>
     internal object? WaitTarget { get; set; }
 
+    /// <summary>
+    /// Ends the sequence. Its routines are disposed, so their finally blocks release what they hold even
+    /// when the sequence is stopped in the middle of a wait.
+    /// </summary>
     internal void Finish()
     {
         IsDone = true;
-        Frames.Clear();
+        while (Frames.TryPop(out var routine))
+        {
+            try
+            {
+                (routine as IDisposable)?.Dispose();
+            }
+            catch (Exception exception)
+            {
+                Platform.Log.Error($"Ending a step sequence on {Host.GetType().Name} failed", exception);
+            }
+        }
+
         WaitTarget = null;
     }
 

@@ -19,8 +19,6 @@ internal static class CoroutineScheduler
 
     private static readonly List<Coroutine> Running = new();
 
-    internal static int Count => Running.Count(c => !c.IsDone);
-
     internal static Coroutine Start(Behaviour host, IEnumerator routine)
     {
         var sequence = new Coroutine(host, routine);
@@ -72,7 +70,7 @@ internal static class CoroutineScheduler
         {
             var sequence = Running[i];
             if (!sequence.IsDone && sequence.WaitFrame < frame && sequence.Wait != Coroutine.WaitKind.EndOfFrame &&
-                !sequence.Host.IsDestroying && IsReady(sequence))
+                EngineObject.IsAlive(sequence.Host) && IsReady(sequence))
             {
                 Advance(sequence);
             }
@@ -88,7 +86,7 @@ internal static class CoroutineScheduler
         for (var i = 0; i < count; i++)
         {
             var sequence = Running[i];
-            if (!sequence.IsDone && sequence.Wait == Coroutine.WaitKind.EndOfFrame && !sequence.Host.IsDestroying)
+            if (!sequence.IsDone && sequence.Wait == Coroutine.WaitKind.EndOfFrame && EngineObject.IsAlive(sequence.Host))
             {
                 Advance(sequence);
             }

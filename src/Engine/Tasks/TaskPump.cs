@@ -15,8 +15,6 @@ internal static class TaskPump
 
     internal static MainLoopContext Context { get; } = new();
 
-    internal static int PendingCount => Waits.Count;
-
     /// <summary>Makes the calling thread the main loop: its awaits resume through the pump.</summary>
     internal static void Install()
     {

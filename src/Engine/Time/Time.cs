@@ -36,11 +36,14 @@ public static class Time
     /// <summary>The frame rate the window host paces itself to; a request, the headless host ignores it.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>How fast game time runs against real time; 0 stops it. Negative values count as 0.</summary>
+    /// <summary>
+    /// How fast game time runs against real time; 0 stops it. Game time never runs backwards, so a
+    /// negative scale counts as 0; a scale that is not a number, or infinite, is refused.
+    /// </summary>
     public static float TimeScale
     {
         get => timeScale;
-        set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+        set => timeScale = float.IsFinite(value) ? Math.Max(0f, value) : timeScale;
     }
 
     /// <summary>Game time at full precision, for waits that compare against a deadline.</summary>

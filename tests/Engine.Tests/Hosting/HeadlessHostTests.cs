@@ -84,6 +84,26 @@ public class HeadlessHostTests : EngineTest
             probe.Seen);
     }
 
+    private sealed class KeyProbe : Behaviour
+    {
+        public List<string> Seen { get; } = new();
+
+        protected internal override void Update() =>
+            Seen.Add($"{Input.GetKeyDown(Engine.Input.Key.Enter)}/{Input.GetKey(Engine.Input.Key.Enter)}/{Input.TypedText}");
+    }
+
+    [Fact]
+    public void AScriptedKeyIsATapAndTypedTextLastsOneFrame()
+    {
+        var probe = new GameObject("keys").AddComponent<KeyProbe>();
+
+        Host.Type("ab");
+        Host.PressKey(Engine.Input.Key.Enter);
+        Host.RunFrame();
+
+        Assert.Equal(["False/False/ab", "True/True/", "False/False/"], probe.Seen);
+    }
+
     [Fact]
     public void AnOwnDataFolderIsRemovedOnDisposeAndAGivenOneIsKept()
     {

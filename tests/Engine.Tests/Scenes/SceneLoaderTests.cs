@@ -87,6 +87,39 @@ public class SceneLoaderTests : EngineTest
         Assert.Equal(["loaded Second at 1"], report);
     }
 
+    private sealed class RestartsOnDisable : Behaviour
+    {
+        public List<string>? Steps { get; set; }
+
+        public IEnumerator Ticking()
+        {
+            while (true)
+            {
+                Steps!.Add("tick");
+                yield return null;
+            }
+        }
+
+        protected internal override void OnDisable() => StartCoroutine(Ticking());
+    }
+
+    [Fact]
+    public void StepsOfObjectsTornDownByALoadNeverRunAgain()
+    {
+        SceneLoader.LoadScene("First");
+        var steps = new List<string>();
+        var owner = new GameObject("owner").AddComponent<RestartsOnDisable>();
+        owner.Steps = steps;
+        owner.StartCoroutine(owner.Ticking());
+        Host.RunFrames(2);
+
+        SceneLoader.LoadScene("Second");
+        Host.RunFrames(3);
+
+        Assert.Equal(3, steps.Count);
+        Assert.Contains(Errors, e => e.Contains("cannot host a step sequence"));
+    }
+
     [Fact]
     public void BadScenesAreReportedWithoutLeavingTheGameBroken()
     {

@@ -80,8 +80,6 @@ public class CoroutineTests : EngineTest
 
     private sealed class Phases : Probe
     {
-        public List<string>? Steps { get; set; }
-
         public IEnumerator EndOfFrame()
         {
             Write("before");

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Raylib;
+
+namespace Cribbage.Desktop;
+
+/// <summary>Draws the placeholder table: felt shading from dark to light green, with a lighter centre panel.</summary>
+public sealed class PlaceholderPass : ICanvasPass
+{
+    private static readonly Color FeltDark = Color.FromBytes(14, 74, 42);
+    private static readonly Color FeltLight = Color.FromBytes(32, 120, 70);
+    private static readonly Color Panel = Color.FromBytes(236, 228, 204, 235);
+    private static readonly Color PanelEdge = Color.FromBytes(160, 120, 60);
+
+    public void Draw(CanvasDraw draw)
+    {
+        if (EngineObject.FindFirstOfType<PlaceholderBackdrop>() is null)
+        {
+            return;
+        }
+
+        var half = new Vector2(ReferenceCanvas.Width, ReferenceCanvas.Height / 2f);
+        draw.FillVerticalGradient(Vector2.Zero, half, FeltDark, FeltLight);
+        draw.FillVerticalGradient(new Vector2(0, half.Y), half, FeltLight, FeltDark);
+        var panelSize = new Vector2(720, 480);
+        var panelAt = (ReferenceCanvas.Size - panelSize) / 2f;
+        draw.FillRoundedRectangle(panelAt - new Vector2(8), panelSize + new Vector2(16), 40, PanelEdge);
+        draw.FillRoundedRectangle(panelAt, panelSize, 32, Panel);
+    }
+}
