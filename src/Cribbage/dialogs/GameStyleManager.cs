@@ -1,0 +1,84 @@
+using Cribbage.App.Data;
+using Cribbage.Dialogs.Styles;
+using Engine.Objects;
+using Engine.Platform;
+
+namespace Cribbage.Dialogs;
+
+/// <summary>
+/// The style catalogue: card faces and their corner views, backs, table backgrounds and icons, each in the
+/// order of its chooser. A lookup takes the first record with the id. An id that no record has (a save from
+/// another version, a hand-edited file) gives the first record with a warning, and a stored choice is
+/// corrected to it, so a bad id costs one warning instead of failing on every card.
+/// </summary>
+public sealed class GameStyleManager : Behaviour
+{
+    public CardStyleData[] styles = [];
+
+    public CardStyleData[] conerStyles = [];
+
+    public CardBackData[] backs = [];
+
+    public GameBGData[] bgs = [];
+
+    public UserIconData[] icons = [];
+
+    /// <summary>Where the user's choices are read from.</summary>
+    public DataManager? dataManager;
+
+    public UserData data => (dataManager ?? throw new InvalidOperationException("GameStyleManager has no DataManager.")).GetData<UserData>();
+
+    /// <summary>Fills every catalogue with the game's own art.</summary>
+    public void UseGameArt()
+    {
+        styles = StyleArt.CardStyles();
+        conerStyles = StyleArt.CornerStyles();
+        backs = StyleArt.Backs();
+        bgs = StyleArt.Backgrounds();
+        icons = StyleArt.Icons();
+    }
+
+    public CardStyleData GetCardStyleData(int id) => Find(styles, id, s => s.id, "cardstyledata");
+
+    public CardStyleData GetCurCardStyleData() => FindCurrent(styles, data.cardStyle, s => s.id, "cardstyledata");
+
+    public CardStyleData GetCornerCardStyleData() => FindCurrent(conerStyles, data.cardStyle, s => s.id, "cardstyledata");
+
+    public CardBackData GetCardBackData(int id) => Find(backs, id, b => b.id, "backstyle");
+
+    public CardBackData GetCurCardBackData() => FindCurrent(backs, data.cardBackStyle, b => b.id, "backstyle");
+
+    public GameBGData GetGameBGData(int id) => Find(bgs, id, b => b.id, "gamebg");
+
+    public GameBGData GetCurGameBGData() => FindCurrent(bgs, data.gameBgStyle, b => b.id, "gamebg");
+
+    public UserIconData GetUserIconData(int id) => Find(icons, id, i => i.id, "usericon");
+
+    public UserIconData GetCurUserIconData() => FindCurrent(icons, data.userIcon, i => i.id, "usericon");
+
+    private static T FindCurrent<T>(T[] records, GameDataBase.DataVal<int> stored, Func<T, int> idOf, string kind)
+    {
+        var record = Find(records, stored.val, idOf, kind);
+        stored.val = idOf(record);
+        return record;
+    }
+
+    private static T Find<T>(T[] records, int id, Func<T, int> idOf, string kind)
+    {
+        foreach (var record in records)
+        {
+            if (idOf(record) == id)
+            {
+                return record;
+            }
+        }
+
+        if (records.Length == 0)
+        {
+            throw new InvalidOperationException($"{kind} not found:id({id}): the catalogue is empty");
+        }
+
+        Log.Warning($"{kind} not found:id({id}); the first record is used instead.");
+        return records[0];
+    }
+}

@@ -1,0 +1,80 @@
+using Cribbage.App.Data;
+using Cribbage.Dialogs;
+using Cribbage.Dialogs.Styles;
+using Cribbage.Rules;
+using Engine.Hosting;
+using Engine.Objects;
+using Engine.Platform;
+
+namespace Cribbage.Tests.Dialogs;
+
+public class GameStyleManagerTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly DataManager records = new();
+    private readonly GameStyleManager catalogue;
+
+    public GameStyleManagerTests()
+    {
+        catalogue = new GameObject("styles").AddComponent<GameStyleManager>();
+        catalogue.dataManager = records;
+        catalogue.UseGameArt();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void EveryIdTheProfileStoresByDefaultHasARecord()
+    {
+        var user = records.GetData<UserData>();
+
+        Assert.Equal(user.cardStyle.val, catalogue.GetCurCardStyleData().id);
+        Assert.Equal(user.cardStyle.val, catalogue.GetCornerCardStyleData().id);
+        Assert.Equal(user.cardBackStyle.val, catalogue.GetCurCardBackData().id);
+        Assert.Equal(user.gameBgStyle.val, catalogue.GetCurGameBGData().id);
+        Assert.Equal(user.userIcon.val, catalogue.GetCurUserIconData().id);
+        Assert.All(user.userIcons.val.Append(user.aiIcon.val), id => Assert.Equal(id, catalogue.GetUserIconData(id).id));
+        Assert.DoesNotContain(host.LogEntries, e => e.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void AStoredIdWithoutRecordFallsBackToTheFirstAndIsCorrected()
+    {
+        var user = records.GetData<UserData>();
+        (user.cardStyle.val, user.cardBackStyle.val) = (99, -4);
+
+        Assert.Same(catalogue.styles[0], catalogue.GetCurCardStyleData());
+        Assert.Same(catalogue.backs[0], catalogue.GetCurCardBackData());
+        Assert.Equal((catalogue.styles[0].id, catalogue.backs[0].id), (user.cardStyle.val, user.cardBackStyle.val));
+        Assert.Equal(2, host.LogEntries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("not found")));
+    }
+
+    [Fact]
+    public void OfTwoRecordsWithOneIdTheFirstWins()
+    {
+        var first = new CardBackData { id = 3 };
+        catalogue.backs = [new CardBackData { id = 1 }, first, new CardBackData { id = 3 }];
+
+        Assert.Same(first, catalogue.GetCardBackData(3));
+    }
+
+    [Theory]
+    [InlineData(CardPoint.J, "J")]
+    [InlineData(CardPoint.Q, "Q")]
+    [InlineData(CardPoint.K, "K")]
+    [InlineData(CardPoint._1, "A")]
+    [InlineData(CardPoint._7, "A")]
+    [InlineData(CardPoint._10, "A")]
+    public void ACourtCardShowsItsOwnPictureAndEveryOtherRankTheAces(CardPoint point, string picture)
+    {
+        var suit = catalogue.GetCardStyleData(0).GetDecorData(CardDecor.Heart);
+        var expected = picture switch { "J" => suit.J, "Q" => suit.Q, "K" => suit.K, _ => suit.A };
+
+        Assert.NotNull(expected);
+        Assert.Same(expected, suit.GetIcon(point));
+    }
+
+    [Fact]
+    public void ASuitOutsideTheFourIsRefused() =>
+        Assert.Contains("not found decordata:7", Assert.Throws<ArgumentOutOfRangeException>(() => catalogue.styles[0].GetDecorData((CardDecor)7)).Message);
+}
