@@ -23,10 +23,7 @@ public sealed class GameStyleManager : Behaviour
 
     public UserIconData[] icons = [];
 
-    /// <summary>Where the user's choices are read from.</summary>
-    public DataManager? dataManager;
-
-    public UserData data => (dataManager ?? throw new InvalidOperationException("GameStyleManager has no DataManager.")).GetData<UserData>();
+    public UserData data => DataManager.instance!.GetData<UserData>();
 
     /// <summary>Fills every catalogue with the game's own art.</summary>
     public void UseGameArt()

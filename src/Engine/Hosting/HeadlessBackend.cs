@@ -15,6 +15,7 @@ internal sealed class HeadlessBackend : IBackend
     private bool pressNextFrame;
     private bool releaseNextFrame;
     private string textNextFrame = string.Empty;
+    private float wheelNextFrame;
 
     public bool HasFocus { get; set; } = true;
 
@@ -40,6 +41,8 @@ internal sealed class HeadlessBackend : IBackend
 
     public void Type(string text) => textNextFrame += text;
 
+    public void Wheel(float steps) => wheelNextFrame += steps;
+
     public void BeginFrame()
     {
     }
@@ -51,6 +54,7 @@ internal sealed class HeadlessBackend : IBackend
         input.PointerPressed = pressNextFrame;
         input.PointerReleased = releaseNextFrame;
         input.TypedText = textNextFrame;
+        input.ScrollDelta = wheelNextFrame;
         // A scripted key is a tap: down for the frame it is pressed in, up in the next.
         foreach (var key in keysDown)
         {
@@ -68,6 +72,7 @@ internal sealed class HeadlessBackend : IBackend
         pressNextFrame = false;
         releaseNextFrame = false;
         textNextFrame = string.Empty;
+        wheelNextFrame = 0f;
         keysNextFrame.Clear();
     }
 

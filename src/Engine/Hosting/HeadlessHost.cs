@@ -160,6 +160,14 @@ public sealed class HeadlessHost : IDisposable
         Release(to);
     }
 
+    /// <summary>Turns the wheel at a point (positive scrolls up) and runs that frame.</summary>
+    public void Wheel(Vector2 point, float steps)
+    {
+        backend.PointerPosition = point;
+        backend.Wheel(steps);
+        RunFrame();
+    }
+
     /// <summary>Presses the Back key and runs that frame.</summary>
     public void PressBack() => PressKey(Key.Back);
 

@@ -41,6 +41,9 @@ public sealed class InputState
         held.Add(key);
     }
 
+    /// <summary>Takes back a press that something has answered, so whoever reads the keys later this frame does not see it.</summary>
+    public void Consume(Key key) => pressed.Remove(key);
+
     public void HoldKey(Key key, bool isHeld)
     {
         if (isHeld)

@@ -11,13 +11,11 @@ namespace Cribbage.Tests.Dialogs;
 public class GameStyleManagerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly DataManager records = new();
     private readonly GameStyleManager catalogue;
 
     public GameStyleManagerTests()
     {
         catalogue = new GameObject("styles").AddComponent<GameStyleManager>();
-        catalogue.dataManager = records;
         catalogue.UseGameArt();
     }
 
@@ -26,7 +24,7 @@ public class GameStyleManagerTests : IDisposable
     [Fact]
     public void EveryIdTheProfileStoresByDefaultHasARecord()
     {
-        var user = records.GetData<UserData>();
+        var user = DataManager.instance!.GetData<UserData>();
 
         Assert.Equal(user.cardStyle.val, catalogue.GetCurCardStyleData().id);
         Assert.Equal(user.cardStyle.val, catalogue.GetCornerCardStyleData().id);
@@ -40,7 +38,7 @@ public class GameStyleManagerTests : IDisposable
     [Fact]
     public void AStoredIdWithoutRecordFallsBackToTheFirstAndIsCorrected()
     {
-        var user = records.GetData<UserData>();
+        var user = DataManager.instance!.GetData<UserData>();
         (user.cardStyle.val, user.cardBackStyle.val) = (99, -4);
 
         Assert.Same(catalogue.styles[0], catalogue.GetCurCardStyleData());

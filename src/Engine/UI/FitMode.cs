@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+/// <summary>What a content size fitter sizes its object to along an axis.</summary>
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}
