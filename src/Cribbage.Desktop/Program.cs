@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Cribbage.App.Scenes;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Platform;
@@ -36,6 +37,8 @@ public static class Program
         }
 
         PlaceholderScene.Register();
+        GameScenes.Register();
+        DialogCheckScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");
