@@ -38,6 +38,8 @@ public static class Program
         }
 
         PlaceholderScene.Register();
+        GameScenes.Register();
+        DialogCheckScene.Register();
         GalleryScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {

@@ -96,7 +96,7 @@ public sealed partial class GamePlayManager
     public void GameOver(Player winner)
     {
         CheckAndSkunk();
-        if (dataManager is null || IsGuideState)
+        if (IsGuideState || DataManager.instance is not { } dataManager)
         {
             return;
         }
@@ -121,7 +121,7 @@ public sealed partial class GamePlayManager
 
     public void AddExperience(bool win)
     {
-        if (dataManager is not null)
+        if (DataManager.instance is { } dataManager)
         {
             Experience.Add(dataManager.GetData<UserData>(), win);
         }

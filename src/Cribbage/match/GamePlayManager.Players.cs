@@ -9,18 +9,17 @@ public sealed partial class GamePlayManager
 
     public AI? ai;
 
-    /// <summary>Where the saved records are read and written.</summary>
-    public DataManager? dataManager;
-
     /// <summary>True while a tutorial state is current.</summary>
     public bool IsGuideState => state is IGuideState;
 
     /// <summary>
     /// The game in progress: the tutorial's own record while a tutorial state is current, else the normal
-    /// game's; none before the controller has its records.
+    /// game's; none while the application quits and the records are gone.
     /// </summary>
     public GamePlayData? ActiveRecord =>
-        dataManager is null ? null : IsGuideState ? dataManager.GetData<GuideGamePlayData>() : dataManager.GetData<GamePlayData>();
+        DataManager.instance is not { } dataManager ? null
+        : IsGuideState ? dataManager.GetData<GuideGamePlayData>()
+        : dataManager.GetData<GamePlayData>();
 
     /// <summary>The dealer.</summary>
     public Player banker => user!.type == PlayerType.Banker ? user : ai!;

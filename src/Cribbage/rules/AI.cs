@@ -9,7 +9,7 @@ public sealed class AI : Player
     public DisCardsGroupInfo SelectDisCards()
     {
         var options = scoreHelp.GetAllDisCardsInfo(cardList.Select(card => card.info).ToList(), type);
-        var level = manager?.dataManager?.GetData<GamePlayData>().gameLevel.val ?? GameLevel.Standard;
+        var level = DataManager.instance?.GetData<GamePlayData>().gameLevel.val ?? GameLevel.Standard;
         return DiscardByLevel.Pick(options, level);
     }
 }

@@ -58,10 +58,7 @@ public abstract class Player : Behaviour
                 OnNotGo();
             }
 
-            if (manager?.ActiveRecord is { } record)
-            {
-                (this is AI ? record.aiIsGO : record.userIsGO).val = value;
-            }
+            manager?.ActiveRecord?.SetGo(this, value);
         }
     }
 

@@ -1,10 +1,10 @@
 namespace Cribbage.Services;
 
-/// <summary>The install-attribution service. None is connected yet, so starting it does nothing.</summary>
+/// <summary>The install-attribution service. None is connected on this platform, so there is nothing to start.</summary>
 public static class AdjustHelper
 {
-    /// <summary>Whether the service was started in this run; it is started once per launch.</summary>
-    public static bool IsInitialized { get; private set; }
-
-    public static void InitializeAdjust() => IsInitialized = true;
+    /// <summary>Starts the service; called once per launch, at the end of the splash's launch steps.</summary>
+    public static void InitializeAdjust()
+    {
+    }
 }

@@ -7,21 +7,17 @@ namespace Cribbage.Tests.App;
 public sealed class AudioManagerTests : FrameTest
 {
     private readonly RecordingOutput output = new();
-    private readonly SettingData setting = new();
     private readonly AudioManager manager;
 
     public AudioManagerTests()
     {
         AudioOutput.Current = output;
-        setting.Init();
-        AudioManager.settingSource = () => setting;
         manager = AudioManager.instance!;
         manager.clips = [Item(AudioType.DropCard), Item(AudioType.Click), Item(AudioType.Close)];
     }
 
     public override void Dispose()
     {
-        AudioManager.settingSource = () => null;
         AudioOutput.Current = null!;
         base.Dispose();
     }
@@ -29,7 +25,7 @@ public sealed class AudioManagerTests : FrameTest
     [Fact]
     public void WithSoundOffNothingPlaysNoSourceIsMadeAndNothingIsLogged()
     {
-        setting.sound.val = false;
+        DataManager.instance!.GetData<SettingData>().sound.val = false;
 
         foreach (var type in Enum.GetValues<AudioType>())
         {
@@ -65,9 +61,9 @@ public sealed class AudioManagerTests : FrameTest
     public void EverySoundPlayedIsLoggedByNameAndTheSettingAppliesToTheNextSound()
     {
         manager.PlayOneShot(AudioType.DropCard, 1f);
-        setting.sound.val = false;
+        DataManager.instance!.GetData<SettingData>().sound.val = false;
         manager.PlayOneShot(AudioType.Click, 1f);
-        setting.sound.val = true;
+        DataManager.instance!.GetData<SettingData>().sound.val = true;
         manager.PlayOneShot(AudioType.Close, 1f);
 
         Assert.Equal(["PlayOneShot:DropCard", "PlayOneShot:Close"], Infos);

@@ -80,6 +80,7 @@ public class SceneControlTests : FrameTest
         exit.ResponseESC();
 
         Assert.False(DialogManager.instance.OpenDialogExists());
+        Host.RunSeconds(0.4f);
         Assert.False(exit.GameObject.ActiveSelf);
     }
 

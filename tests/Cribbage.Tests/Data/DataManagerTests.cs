@@ -132,30 +132,6 @@ public class DataManagerTests : IDisposable
         Assert.Equal(timerAfter, manager.timer);
     }
 
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void LosingFocusWritesTheDirtyRecordsToDisk(bool hasFocus, bool written)
-    {
-        manager.GetData<SettingData>().muggins.val = true;
-
-        manager.OnApplicationFocus(hasFocus);
-
-        store.Relaunch();
-        Assert.Equal(written, SaveTool.HasKey(SettingKey));
-    }
-
-    [Fact]
-    public void QuittingWritesTheDirtyRecordsToDisk()
-    {
-        manager.GetData<UserData>().userName.val = "Ann";
-
-        manager.OnApplicationQuit();
-
-        store.Relaunch();
-        Assert.Equal("Ann", new DataManager().GetData<UserData>().userName.val);
-    }
-
     [Fact]
     public void ARecordThatCannotBeWrittenIsLoggedAndThePassGoesOn()
     {

@@ -14,7 +14,6 @@ public class GameOverTests : IDisposable
 
     public GameOverTests()
     {
-        manager.dataManager = new DataManager();
         manager.user = new GameObject("user").AddComponent<User>();
         manager.ai = new GameObject("ai").AddComponent<AI>();
         manager.user.Init(manager);
@@ -23,9 +22,9 @@ public class GameOverTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    private GamePlayData Game => manager.dataManager!.GetData<GamePlayData>();
+    private GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
 
-    private UserGameDataItem Stats => manager.dataManager!.GetData<UserGameData>().standard;
+    private UserGameDataItem Stats => DataManager.instance!.GetData<UserGameData>().standard;
 
     [Theory]
     [InlineData(80, WinType.Skunk, SkunkResultType.User)]
@@ -61,16 +60,16 @@ public class GameOverTests : IDisposable
         manager.GameOver(manager.user!);
         manager.GetPeggingScore(manager.ai!, new PlayCardScoreInfo(PlayScoreType.Pair, 2), -1f, getScore: true);
 
-        var user = manager.dataManager!.GetData<UserData>();
+        var user = DataManager.instance!.GetData<UserData>();
         Assert.Equal((1, 1, 10), (Stats.wins, Stats.doubleMoleWin, user.exp.val));
-        Assert.Equal((1, 40), (manager.dataManager.GetData<SettingData>().gameCount.val, Game.aiScore.val));
+        Assert.Equal((1, 40), (DataManager.instance!.GetData<SettingData>().gameCount.val, Game.aiScore.val));
     }
 
     [Fact]
     public void ATutorialEndsNoNormalGame()
     {
         manager.ChangeState<GuideStub>(false);
-        var guide = manager.dataManager!.GetData<GuideGamePlayData>();
+        var guide = DataManager.instance!.GetData<GuideGamePlayData>();
         guide.userScore.val = 119;
 
         manager.GetPeggingScore(manager.user!, new PlayCardScoreInfo(PlayScoreType._31, 2), 0f, getScore: true);

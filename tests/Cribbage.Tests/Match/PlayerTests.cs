@@ -17,7 +17,6 @@ public class PlayerTests : IDisposable
 
     public PlayerTests()
     {
-        manager.dataManager = new DataManager();
         user = new GameObject("user").AddComponent<CountingUser>();
         manager.ai = new GameObject("ai").AddComponent<AI>();
         user.Init(manager);
@@ -33,7 +32,7 @@ public class PlayerTests : IDisposable
     [InlineData(new[] { true, false, false }, 1, 1)]
     public void TheGoFlagAnnouncesOnlyItsChangesButStoresEveryWrite(bool[] writes, int goes, int notGoes)
     {
-        var record = manager.dataManager!.GetData<GamePlayData>();
+        var record = DataManager.instance!.GetData<GamePlayData>();
         foreach (var value in writes)
         {
             // The record is changed behind the player's back, so only a write of every value puts it right.
@@ -51,7 +50,7 @@ public class PlayerTests : IDisposable
     {
         user.ForceInitGo(true);
 
-        Assert.Equal((true, 0, false), (user.isGo, user.Goes, manager.dataManager!.GetData<GamePlayData>().userIsGO.val));
+        Assert.Equal((true, 0, false), (user.isGo, user.Goes, DataManager.instance!.GetData<GamePlayData>().userIsGO.val));
     }
 
     [Fact]
@@ -94,7 +93,7 @@ public class PlayerTests : IDisposable
         var realUser = new GameObject("real user").AddComponent<User>();
         manager.user = realUser;
         (realUser.type, manager.ai!.type) = (PlayerType.Banker, PlayerType.Player);
-        var record = manager.dataManager!.GetData<GamePlayData>();
+        var record = DataManager.instance!.GetData<GamePlayData>();
 
         manager.SwitchPlayerType();
 
@@ -109,7 +108,7 @@ public class PlayerTests : IDisposable
     [InlineData(GameLevel.Pro, "8H 3D")]
     public void TheComputerDiscardsAtTheLevelOfTheGame(GameLevel level, string discards)
     {
-        manager.dataManager!.GetData<GamePlayData>().gameLevel.val = level;
+        DataManager.instance!.GetData<GamePlayData>().gameLevel.val = level;
         manager.ai!.type = PlayerType.Banker;
         manager.ai.cardList = Cards("JC 4D 8H 3D QD KS").Select(c => MakeCard(c.id)).ToList();
 
@@ -118,7 +117,7 @@ public class PlayerTests : IDisposable
 
     private static Card MakeCard(int id)
     {
-        var card = new GameObject("card").AddComponent<Card>();
+        var card = Cribbage.Table.Layout.CardBuilder.BuildCard(new GameObject("table").Transform);
         card.Init(new CardInfo(id));
         return card;
     }

@@ -17,19 +17,14 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     private readonly HashSet<AudioType> reportedMissing = new();
     private Dictionary<AudioType, AudioClip>? dic;
 
-    /// <summary>
-    /// Where the user's settings come from, read at every sound; when it yields none, sound is on.
-    /// The saved-record store sets it once it runs in the scene.
-    /// </summary>
-    public static Func<SettingData?> settingSource { get; set; } = () => null;
-
     /// <summary>The pool of players, all on the manager's object.</summary>
     public List<AudioSource> sources { get; } = new();
 
     /// <summary>The clip of each sound, set in the scene; read once, at the first sound.</summary>
     public AudioItem[] clips { get; set; } = [];
 
-    private static bool soundOn => settingSource()?.sound.val ?? true;
+    // Read at every sound, so a change in the settings is heard at once.
+    private static bool soundOn => DataManager.instance?.GetData<SettingData>().sound.val ?? true;
 
     /// <summary>The game's own clip list: one synthesised clip for every sound.</summary>
     public static AudioItem[] CreateClipList() =>

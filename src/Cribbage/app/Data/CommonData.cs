@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cribbage.App.Timing;
 using Engine.Core;
 
 namespace Cribbage.App.Data;
@@ -42,6 +43,9 @@ public static class CommonData
 
     /// <summary>Set while a pegging tip of the tutorial of the 25 flow is pending.</summary>
     public static bool GuidePlay4;
+
+    /// <summary>The handshake between a counting step and the pop-up it waits for; ready when nothing waits.</summary>
+    public static readonly WaitSignal WaitSignal = new();
 
     /// <summary>Minimum seconds between two interstitial advertisements.</summary>
     public static int InterstitialInterval => 30;

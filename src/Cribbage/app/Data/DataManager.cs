@@ -1,5 +1,8 @@
+using Cribbage.App.Core;
 using Engine.Json;
+using Engine.Objects;
 using Engine.Platform;
+using EngineTime = Engine.Time.Time;
 
 namespace Cribbage.App.Data;
 
@@ -10,11 +13,11 @@ namespace Cribbage.App.Data;
 /// written, so a pass is on disk when it ends.
 /// </summary>
 /// <remarks>
-/// The frame loop drives it through <see cref="Tick"/>, <see cref="OnApplicationFocus"/> and
-/// <see cref="OnApplicationQuit"/>; it runs first in every frame and keeps answering while the
-/// application quits.
+/// It runs first in every frame and keeps answering while the application quits, because the quit
+/// pass itself needs the records.
 /// </remarks>
-public class DataManager
+[ExecutionOrder(-1000)]
+public class DataManager : MonoSingleton<DataManager>
 {
     /// <summary>Seconds of game time between two timed save passes.</summary>
     public const float saveCD = 8f;
@@ -94,7 +97,11 @@ public class DataManager
         }
     }
 
-    public void OnApplicationFocus(bool hasFocus)
+    protected override bool AnswersDuringQuit => true;
+
+    protected override void Update() => Tick(EngineTime.DeltaTime);
+
+    protected override void OnApplicationFocus(bool hasFocus)
     {
         if (!hasFocus)
         {
@@ -102,7 +109,11 @@ public class DataManager
         }
     }
 
-    public void OnApplicationQuit() => AllSave();
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        AllSave();
+    }
 
     private static string TypePath(Type type) => type.Name + ".json";
 

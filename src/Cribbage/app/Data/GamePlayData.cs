@@ -196,6 +196,9 @@ public class GamePlayData : GameDataBase
         curRound, cardPile, cardPile2);
 
     /// <summary>Zeroes the six per-round scores; game totals, sums and finish snapshots keep their values.</summary>
+    /// <summary>Stores a player's go flag: the computer's in aiIsGO, anyone else's (the user, or no one) in userIsGO.</summary>
+    public void SetGo(Player? player, bool val) => (player is AI ? aiIsGO : userIsGO).val = val;
+
     public void ClearRoundData()
     {
         userCurRoundPeg.val = 0;

@@ -1,0 +1,70 @@
+using Cribbage.App.Core;
+using Cribbage.App.Data;
+using Cribbage.App.Events;
+using Cribbage.Dialogs;
+using Engine.Platform;
+
+namespace Cribbage.App;
+
+/// <summary>
+/// A small companion in the game scene: copies of the dealt hands for the pegging restore, the current
+/// state's name for inspection, the switches of the main screen's pointer input and a few debug operations.
+/// The game scene makes it before the match controller, so its start runs first and the copies exist
+/// when a saved game is resumed.
+/// </summary>
+public sealed class GameManager : MonoSingleton<GameManager>
+{
+    /// <summary>The class name of the match controller's current state, or empty.</summary>
+    public string currentState = string.Empty;
+
+    public List<int>? copyUser;
+    public List<int>? copyAI;
+
+    public static void CloseUIRaycaster() => EventManager.TriggerEvent(EventKey.UI.CloseUIRaycaster);
+
+    public static void OpenUIRaycaster() => EventManager.TriggerEvent(EventKey.UI.OpenUIRaycaster);
+
+    public static void CloseDialogRaycaster(Type type) => DialogManager.CloseDialogRaycaster(type);
+
+    public static void OpenDialogRaycaster(Type type) => DialogManager.OpenDialogRaycaster(type);
+
+    public static void CloseAllDialogRaycaster() => DialogManager.CloseAllDialogRaycaster();
+
+    public static void OpenAllDialogRaycaster() => DialogManager.OpenAllDialogRaycaster();
+
+    /// <summary>Called when a claimed score is booked during a manual count; nothing more is needed here.</summary>
+    public void SetScore()
+    {
+    }
+
+    /// <summary>Deletes every stored value, so the next launch is a first launch.</summary>
+    public void ClearData() => SaveTool.DeleteAll();
+
+    public void ResetSkip()
+    {
+        var settings = DataManager.instance!.GetData<SettingData>();
+        settings.skipCount.val = 0;
+        settings.manualCount.val = 0;
+    }
+
+    /// <summary>Removes the first card of the saved hand, when there is one, and logs what remains.</summary>
+    public void TestRemoveDataCard()
+    {
+        var game = DataManager.instance!.GetData<GamePlayData>();
+        var cards = game.userCards.val;
+        if (cards.Count > 0)
+        {
+            cards.RemoveAt(0);
+            game.SetDirty();
+        }
+
+        Log.Info("Remain Cards: " + string.Join(", ", cards));
+    }
+
+    protected override void Start()
+    {
+        var game = DataManager.instance!.GetData<GamePlayData>();
+        copyUser = new List<int>(game.userCards.val ?? []);
+        copyAI = new List<int>(game.aiCards.val ?? []);
+    }
+}

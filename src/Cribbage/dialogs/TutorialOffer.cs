@@ -1,0 +1,19 @@
+namespace Cribbage.Dialogs;
+
+/// <summary>The message box that offers the tutorial on the first start of the game.</summary>
+public static class TutorialOffer
+{
+    public const string Title = "Tutorial";
+    public const string Message = "Hello there! Would you like a quick \nlesson on how to play Cribbage?";
+
+    /// <summary>
+    /// Opens the offer: "Skip" (also the close button and the Back key) runs <paramref name="skip"/>,
+    /// "Sure" runs <paramref name="sure"/>; each after the box has closed.
+    /// </summary>
+    public static GameTipsDialog OpenFirstLaunch(Action skip, Action sure)
+    {
+        var box = DialogManager.instance!.Open<GameTipsDialog>(DialogOpenType.Overlay);
+        box.Init(Title, Message, skip, sure, CloseBtnActionType.Left, "Skip", "Sure");
+        return box;
+    }
+}
