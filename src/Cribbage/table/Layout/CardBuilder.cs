@@ -51,6 +51,18 @@ public static class CardBuilder
         return view;
     }
 
+    /// <summary>An empty slot of the user's hand, the row's last child; its image is the pointer target while a card is dragged.</summary>
+    public static UserCardRoot BuildRoot(UserCardsCtrl row)
+    {
+        var rect = Body(UserCardRoot.Tag, row.Target);
+        var root = rect.GameObject.AddComponent<UserCardRoot>();
+        root.ctrl = row;
+        root.image = rect.GameObject.AddComponent<Image>();
+        root.image.Color = new Engine.Core.Color(1f, 1f, 1f, 0f);
+        root.image.RaycastTarget = false;
+        return root;
+    }
+
     private static RectTransform Body(string name, Transform parent)
     {
         var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
