@@ -8,7 +8,7 @@ public sealed partial class GamePlayManager
     public void UpdatePlayerCommitFlag(Player of)
     {
         of.UpdatePlayerCommitFlag(true);
-        GetOtherPlayer(of).UpdatePlayerCommitFlag(false);
+        OpponentOf(of).UpdatePlayerCommitFlag(false);
     }
 
     public void HidePlayerCommitFlag()

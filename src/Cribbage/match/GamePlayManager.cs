@@ -58,8 +58,8 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     {
         instance = this;
         ResetIDBuffer();
-        user!.manager = this;
-        ai!.manager = this;
+        user?.Init(this);
+        ai?.Init(this);
         ListenToTheBus(true);
         replayBtn?.OnClick.AddListener(OnReplayBtn);
         GameGuideCtrl.loadGame = LoadGame;

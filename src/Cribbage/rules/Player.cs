@@ -158,7 +158,7 @@ public abstract class Player : Behaviour
     protected void ReactToGo()
     {
         var controller = manager!;
-        var opponent = controller.GetOtherPlayer(this);
+        var opponent = controller.OpponentOf(this);
         var reaction = GoReactions.Decide(opponent.isGo, opponent.cardList.Count > 0, controller.lastCommint == this);
         if (reaction == GoReaction.ClearPile)
         {
