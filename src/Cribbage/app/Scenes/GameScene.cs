@@ -34,6 +34,7 @@ public static class GameScene
         main.GameObject.AddComponent<UIScreenCatch>();
         main.GameObject.SetActive(true);
         UiFactory.Image(UiFactory.Stretched("Background", mainRoot), ArtNames.Table(0), sliced: false);
+        Table.Layout.GameTableBuilder.Build(mainRoot);
 
         var dialogLayer = UiFactory.Canvas("DialogLayer", null, DialogLayerOrder);
         var manager = new GameObject("DialogManager");
