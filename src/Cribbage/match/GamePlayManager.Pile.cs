@@ -1,5 +1,7 @@
 using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Crib;
+using Engine.Tweens;
 
 namespace Cribbage.Match;
 
@@ -10,11 +12,12 @@ public sealed partial class GamePlayManager
 
     public CardPileCtrl? cardPileCtrl;
 
-    /// <summary>Who laid the last pegging card; set by the committing side, and by the pile when a play resumes.</summary>
-    public Player? lastCommint;
+    public DiscardPileCtrl? discardPileCtrl;
 
-    /// <summary>Whether pegging pop-ups still play; the pile waits for them before the play ends.</summary>
-    public bool ScorePopupsBusy => false;
+    public CribCardWindow? cribCardWindow;
+
+    /// <summary>The flying crib flag and the 25 flow's crib container.</summary>
+    public CribFlagCtrl? cribFlagCtrl;
 
     public void ShowScoreSum() => scoreSum?.Show();
 
@@ -25,9 +28,45 @@ public sealed partial class GamePlayManager
 
     public void UpdateScoreSum(int sum) => scoreSum?.Set(sum);
 
+    /// <summary>The flying crib flag lands on the dealer's crib flag.</summary>
+    public void CribFlagAnima() => cribFlagCtrl?.FlyToDealer(banker, player);
+
+    /// <summary>The crib container flies to the dealer in about <paramref name="duration"/> + 0.4 s; then <paramref name="end"/>.</summary>
+    public void CribFlagAnimaMoveToPlayer(float duration, Action? end)
+    {
+        if (cribFlagCtrl == null)
+        {
+            end?.Invoke();
+            return;
+        }
+
+        cribFlagCtrl.MoveToPlayer(duration, banker, end);
+    }
+
+    /// <summary>25 flow: the crib container fades in, turned to the dealer.</summary>
+    public Sequence ShowCribCardsContainerBg(float duration) =>
+        cribFlagCtrl?.ShowContainer(duration, banker, player) ?? new Sequence();
+
+    public void SetCribCardsContainerActive(bool active)
+    {
+        if (IsTest25)
+        {
+            cribFlagCtrl?.SetContainerActive(active);
+        }
+    }
+
+    /// <summary>The start card has turned: the pegging begins.</summary>
+    internal void OnStartCardTurned() => EnterPegging();
+
     /// <summary>The play of the round has ended: the round is counted, by hand when <paramref name="manual"/>.</summary>
     internal void OnPlayEnded(bool manual) => EnterCounting(manual);
 
-    // Completed where the counting states are built.
+    partial void FlyCribFlagToDealer() => CribFlagAnima();
+
+    partial void FadeInCribContainer(float duration) => ShowCribCardsContainerBg(duration);
+
+    // Completed where the pegging and counting states are built.
+    partial void EnterPegging();
+
     partial void EnterCounting(bool manual);
 }

@@ -685,7 +685,7 @@ public sealed class CardPileCtrl : CardShowCtrl
         manager.OnPlayEnded(record.curManual.val);
     }
 
-    private bool PopupsBusy() => manager?.ScorePopupsBusy ?? false;
+    private bool PopupsBusy() => manager?.ScorePopUpsPlaying ?? false;
 
     private void AddListencer() => GameGuideCtrl.instance?.AddOnClearListencer(OnGuideClear);
 

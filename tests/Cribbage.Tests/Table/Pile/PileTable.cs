@@ -12,7 +12,7 @@ using static Cribbage.Tests.Rules.CardNotation;
 namespace Cribbage.Tests.Table.Pile;
 
 /// <summary>
-/// The game table's pile, count display and hands around a match controller with both players, driven the
+/// The middle of the game table (pile, count display, crib) and both hands around a match controller with both players, driven the
 /// way the pegging state drives them: a card is laid for the player who holds it, the pile is laid out,
 /// and the turn changes are counted.
 /// </summary>
@@ -31,6 +31,8 @@ public abstract class PileTable : TableTest
     protected CardPileCtrl Pile { get; private set; } = null!;
 
     protected CardPileScoreSum Sum { get; private set; } = null!;
+
+    protected DiscardPileCtrl Crib { get; private set; } = null!;
 
     protected User User => Manager.user!;
 
@@ -58,17 +60,19 @@ public abstract class PileTable : TableTest
     {
         CommonData.IsTest25 = isTest25;
         Manager = new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
-        Manager.user = new GameObject("user").AddComponent<User>();
-        Manager.ai = new GameObject("ai").AddComponent<AI>();
-        Manager.user.Init(Manager);
-        Manager.ai.Init(Manager);
-        (Manager.user.type, Manager.ai.type) = (PlayerType.Player, PlayerType.Banker);
         Manager.curStateCoroCtrl = new GameObject("state host").AddComponent<CoroCtrl>();
         var table = (RectTransform)Canvas.Transform;
+        PlayersBuilder.Build(table, Manager);
+        Manager.user!.Init(Manager);
+        Manager.ai!.Init(Manager);
+        (Manager.user.type, Manager.ai.type) = (PlayerType.Player, PlayerType.Banker);
         CardRowsBuilder.Build(table, Manager);
         Manager.factory = Factory;
-        Pile = CardPileBuilder.Build(table, Manager);
-        Sum = CardPileScoreSumBuilder.Build(table, Manager);
+        Manager.InitTableRows();
+        PileBuilder.Build(table, Manager);
+        Pile = Manager.cardPileCtrl!;
+        Sum = Manager.scoreSum!;
+        Crib = Manager.discardPileCtrl!;
         Sum.Show();
         Sum.Set(0);
         Host.RunFrame();
