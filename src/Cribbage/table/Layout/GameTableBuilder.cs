@@ -1,5 +1,6 @@
 using Cribbage.App.Scenes;
 using Cribbage.App.Timing;
+using Cribbage.Dialogs;
 using Cribbage.Match;
 using Engine.Objects;
 using Engine.UI;
@@ -21,6 +22,11 @@ public static class GameTableBuilder
         var steps = new GameObject("PhaseSteps");
         steps.Transform.SetParent(managerObject.Transform, keepWorldPosition: false);
         manager.curStateCoroCtrl = steps.AddComponent<CoroCtrl>();
+
+        if (GameStyleManager.IsNull())
+        {
+            new GameObject("GameStyleManager").AddComponent<GameStyleManager>();
+        }
 
         var table = UiFactory.Stretched("GameTable", canvasRoot);
         PlayersBuilder.Build(table, manager);
