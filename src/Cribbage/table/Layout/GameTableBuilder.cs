@@ -32,6 +32,7 @@ public static class GameTableBuilder
         PlayersBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
+        PileBuilder.Build(table, manager);
         manager.InitTableRows();
 
         managerObject.SetActive(true);
