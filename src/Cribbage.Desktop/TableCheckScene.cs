@@ -22,8 +22,7 @@ public static class TableCheckScene
     public static void Register() => SceneRegistry.Register(Name, _ =>
     {
         CommonData.IsTest25 = LaunchOptions.Current.Flow == 25;
-        GameScene.Build();
-        var manager = GamePlayManager.instance!;
+        var manager = Table.Layout.GameTableBuilder.Build(GameScene.Build());
         SpreadCut(manager);
         MyInvokeManager.DelayPlay(() => Pick(manager), PickAt);
         MyInvokeManager.DelayPlay(() => Deal(manager), DealAt);

@@ -51,6 +51,39 @@ public class CutTests : GameTableTest
     }
 
     [Theory]
+    [InlineData(false, 3.5f, 3.8f)]
+    [InlineData(true, 4.6f, 4.9f)]
+    public void TheCutEndsInTheDealAtItsTime(bool flow25, float notYet, float dealt)
+    {
+        StartCut(flow25, Enumerable.Range(0, 13).ToArray());
+        Cut.userSelect = Factory.Get(6);
+
+        Cut.OnUserSelectBanker();
+        Host.RunSeconds(notYet);
+        Assert.Null(Manager.GetCurStateType());
+        Host.RunSeconds(dealt - notYet);
+
+        Assert.Equal(typeof(Cribbage.Match.DealCardsState), Manager.GetCurStateType());
+        Assert.Equal(13, Manager.cardPlaceCtrl!.Count);
+    }
+
+    [Fact]
+    public void TheCutsButtonAndItsTimerRunTheNextStepOnlyOnce()
+    {
+        StartCut(false, Enumerable.Range(0, 13).ToArray());
+        Cut.userSelect = Factory.Get(6);
+        Cut.OnUserSelectBanker();
+        Host.RunSeconds(2.2f);
+        var flipsBefore = Infos.Count(line => line == "FlipAnima");
+
+        Host.Click(new System.Numerics.Vector2(20f, 1300f));
+        Host.RunSeconds(3f);
+
+        Assert.Equal(typeof(Cribbage.Match.DealCardsState), Manager.GetCurStateType());
+        Assert.Equal(flipsBefore + 2, Infos.Count(line => line == "FlipAnima"));
+    }
+
+    [Theory]
     [InlineData(false, 1)]
     [InlineData(false, 2)]
     [InlineData(true, 3)]

@@ -16,7 +16,8 @@ public static class GameScene
     /// <summary>The drawing order of the layer that holds the dialogs and the toast.</summary>
     public const int DialogLayerOrder = 999;
 
-    public static void Build()
+    /// <summary>Builds the shell and answers the main canvas, on which the table is laid out.</summary>
+    public static RectTransform Build()
     {
         if (ApplicationManager.IsNull())
         {
@@ -34,12 +35,12 @@ public static class GameScene
         main.GameObject.AddComponent<UIScreenCatch>();
         main.GameObject.SetActive(true);
         UiFactory.Image(UiFactory.Stretched("Background", mainRoot), ArtNames.Table(0), sliced: false);
-        Table.Layout.GameTableBuilder.Build(mainRoot);
 
         var dialogLayer = UiFactory.Canvas("DialogLayer", null, DialogLayerOrder);
         var manager = new GameObject("DialogManager");
         manager.SetActive(false);
         manager.AddComponent<DialogManager>().DialogRoot = dialogLayer.Transform;
         manager.SetActive(true);
+        return mainRoot;
     }
 }
