@@ -158,10 +158,11 @@ public sealed class DiscardPileCtrlTests : PileTable
         Host.RunSeconds(0.3f);
     }
 
-    private void Click(Button button)
+    // The button's own press; pointer routing is the interface layer's and is tested there.
+    private static void Click(Button button)
     {
-        var bounds = RectTransform.Of(button).WorldBounds;
-        Host.Click(new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f));
+        Assert.True(button.IsInteractable());
+        button.OnClick.Invoke();
     }
 
     private static void AssertSaved()
