@@ -45,7 +45,12 @@ public sealed class DiscardPileCtrlTests : PileTable
 
         Host.RunSeconds(3f);
         Assert.True(CardOf("KC").IsFrontShown);
-        Assert.All(Crib.buf, card => Assert.False(card.GameObject.ActiveSelf));
+        var flag = Ai.haveCribFlag!.Transform.Position;
+        Assert.All(Crib.buf, card =>
+        {
+            Assert.False(card.GameObject.ActiveSelf);
+            Assert.True(Vector3.Distance(flag, card.Transform.Position) < 0.5f, $"{card.info} landed at {card.Transform.Position}, the flag is at {flag}");
+        });
         Assert.Single(Host.LogEntries, e => e.Message == PeggingBegins);
     }
 
