@@ -1,62 +1,80 @@
+using Cribbage.App.Timing;
+using Cribbage.Table;
+
 namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
-    // The table controllers' parts of the controller's lifecycle, in one place.
+    public CardFactory? factory;
 
-    /// <summary>The creation step's table set-up: table rows bound, panels hidden, the flow's own pieces.</summary>
-    private void SetUpTable()
+    /// <summary>The cut for the crib.</summary>
+    public SelectBankerCtrl? bankerCtrl;
+
+    /// <summary>The deck place.</summary>
+    public CardPlaceCtrl? cardPlaceCtrl;
+
+    public UserCardsCtrl? userCtrl;
+
+    public AICardsCtrl? aiCtrl;
+
+    /// <summary>The thirteen cut cards while the players cut for the crib.</summary>
+    public List<Card> cardList = new(13);
+
+    /// <summary>The crib discards of the round, set by the crib discard and taken out of the hands.</summary>
+    public List<Card> disCards = new(4);
+
+    /// <summary>The host of every timed step of the current phase; a state stops them all.</summary>
+    public CoroCtrl? curStateCoroCtrl;
+
+    /// <summary>Binds the table's card rows to this controller; called once when the table is laid out.</summary>
+    public void InitTableRows()
     {
-        if (IsTest25)
+        foreach (var row in new CardShowCtrl?[] { bankerCtrl, cardPlaceCtrl, userCtrl, aiCtrl })
         {
-            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(CheckAndSkunk);
+            row?.Init(this);
         }
-
-        rule?.SetActive(IsTest25);
     }
 
-    /// <summary>Every card back in the pool.</summary>
-    private void ClearTable()
-    {
-    }
+    /// <summary>The ids of the cards, in their order.</summary>
+    public static List<int> GetCardsID(IEnumerable<Card> cards) => cards.Select(card => card.info.id).ToList();
 
-    /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
-    private void HideOnFirstLaunch() => HideIcon();
+    /// <summary>The pointer entered a slot of the user's hand: the current state hears of it when it takes input on the slots.</summary>
+    public void OnRootEnter(UserCardRoot root) => RootEntered(root);
 
-    public void ShowIcon()
-    {
-    }
+    public void OnRootExit(UserCardRoot root) => RootExited(root);
 
-    public void HideIcon()
-    {
-    }
+    /// <summary>The user's deal has ended: the discard begins.</summary>
+    internal void OnUserHandDealt() => EnterDiscard();
 
-    /// <summary>Whether either player's score pop-ups are playing.</summary>
-    public bool ScorePopUpsPlaying => false;
+    /// <summary>The cut is over and the cards are back on the deck: the deal begins.</summary>
+    internal void OnCutFinished() => EnterDeal();
 
-    /// <summary>Clears the pegging series with the go point after <paramref name="delay"/> seconds, then runs <paramref name="then"/>.</summary>
-    public void ClearPileAfterGo(float delay, Action then)
-    {
-    }
+    /// <summary>The cut decided nothing: it starts again.</summary>
+    internal void OnCutUndecided() => RestartCut();
 
-    /// <summary>The computer's pegging card committed to the pile.</summary>
-    public void CommitComputerCard(Rules.AI computer)
-    {
-    }
+    /// <summary>The hands are counted: the computer's row moves down, and the pop-ups take their counting places.</summary>
+    internal void OnHandsToScoring(bool scoring) => MoveScoresForCounting(scoring);
 
-    private bool PegsMoving => false;
+    /// <summary>The 24 flow's cut has shown the dealer: the crib flag flies to it.</summary>
+    internal void OnCutDealerShown() => FlyCribFlagToDealer();
 
-    private bool GameOverOverlayPlaying => false;
+    /// <summary>The 25 flow's cut shows the crib container, fading in over the given seconds.</summary>
+    internal void OnCutShowsCrib(float duration) => FadeInCribContainer(duration);
 
-    private void ShowGameOverOverlay(bool win)
-    {
-    }
+    // The match flow's own steps; each is completed where its state or display part is built.
+    partial void RootEntered(UserCardRoot root);
 
-    private void HideGameOverOverlay(bool win, bool animate)
-    {
-    }
+    partial void RootExited(UserCardRoot root);
 
-    private void OpenGameOverDialog()
-    {
-    }
+    partial void EnterDiscard();
+
+    partial void EnterDeal();
+
+    partial void RestartCut();
+
+    partial void MoveScoresForCounting(bool scoring);
+
+    partial void FlyCribFlagToDealer();
+
+    partial void FadeInCribContainer(float duration);
 }

@@ -1,7 +1,6 @@
 using Cribbage.App.Events;
 using Cribbage.Rules;
 using Cribbage.Table;
-using Engine.Objects;
 
 namespace Cribbage.Tests.Match;
 
@@ -132,10 +131,5 @@ public class PlayerOnTableTests : IDisposable
 
     private void CountSwitch() => switches++;
 
-    private static Card MakeCard(int id)
-    {
-        var card = new GameObject("card").AddComponent<Card>();
-        card.Init(new Cribbage.Rules.CardInfo(id));
-        return card;
-    }
+    private Card MakeCard(int id) => stage.Manager.factory!.Get(id);
 }
