@@ -1,4 +1,3 @@
-using Cribbage.App.Timing;
 using Cribbage.Table;
 
 namespace Cribbage.Match;
@@ -16,15 +15,6 @@ public sealed partial class GamePlayManager
     public UserCardsCtrl? userCtrl;
 
     public AICardsCtrl? aiCtrl;
-
-    /// <summary>The thirteen cut cards while the players cut for the crib.</summary>
-    public List<Card> cardList = new(13);
-
-    /// <summary>The crib discards of the round, set by the crib discard and taken out of the hands.</summary>
-    public List<Card> disCards = new(4);
-
-    /// <summary>The host of every timed step of the current phase; a state stops them all.</summary>
-    public CoroCtrl? curStateCoroCtrl;
 
     /// <summary>Binds the table's card rows to this controller; called once when the table is laid out.</summary>
     public void InitTableRows()

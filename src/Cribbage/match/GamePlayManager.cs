@@ -21,6 +21,18 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     /// <summary>The game scene's controller, set when it is created.</summary>
     public static GamePlayManager? instance { get; private set; }
 
+    /// <summary>
+    /// The host of every timed step of the current phase (of the states, the table and the computer); each
+    /// state stops all of them when it is entered, left or restored, so no step of one phase runs into the next.
+    /// </summary>
+    public CoroCtrl curStateCoroCtrl = null!;
+
+    /// <summary>The 13 cards spread for the cut while it runs.</summary>
+    public readonly List<Card> cardList = new(14);
+
+    /// <summary>The crib discards of the round, set by the crib discard and taken out of the hands.</summary>
+    public readonly List<Card> disCards = new(4);
+
     /// <summary>The main screen's buttons, shown and hidden together.</summary>
     public GameObject? newgame;
 
@@ -78,7 +90,7 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     }
 
     /// <summary>Stops every timed step of the current phase.</summary>
-    public void StopPhaseSteps() => curStateCoroCtrl?.StopAllCoroutines();
+    public void StopPhaseSteps() => curStateCoroCtrl.StopAllCoroutines();
 
     public void ShowMainUI() => SetMainUIActive(true);
 

@@ -34,7 +34,7 @@ public sealed class AI : Player
             return;
         }
 
-        MyInvokeManager.DelayPlay(manager!.curStateCoroCtrl!, DelaySelectAndCommit, GetRandomDelay(MinThinkSeconds, MaxThinkSeconds));
+        MyInvokeManager.DelayPlay(manager!.curStateCoroCtrl, DelaySelectAndCommit, GetRandomDelay(MinThinkSeconds, MaxThinkSeconds));
     }
 
     /// <summary>The scheduled play: the pile's choice for the computer among the cards that fit under 31.</summary>

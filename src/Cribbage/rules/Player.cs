@@ -171,7 +171,7 @@ public abstract class Player : Behaviour
             goUI?.Show();
         }
 
-        MyInvokeManager.DelayPlay(controller.curStateCoroCtrl!, AnnounceGo, GoPause);
+        MyInvokeManager.DelayPlay(controller.curStateCoroCtrl, AnnounceGo, GoPause);
     }
 
     /// <summary>The base announcement; the reactions call it directly so they never run twice.</summary>
