@@ -15,10 +15,8 @@ public sealed partial class GamePlayManager
         rule?.SetActive(IsTest25);
     }
 
-    /// <summary>Every card back in the pool.</summary>
-    private void ClearTable()
-    {
-    }
+    /// <summary>Every card back in the pool; every card row stops moving.</summary>
+    private void ClearTable() => factory?.Clear();
 
     /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
     private void HideOnFirstLaunch() => HideIcon();
@@ -44,7 +42,7 @@ public sealed partial class GamePlayManager
     {
     }
 
-    private bool PegsMoving => false;
+    private bool PegsMoving => scoreboardCtrl?.isPlaying ?? false;
 
     private bool GameOverOverlayPlaying => false;
 

@@ -182,7 +182,7 @@ public sealed class SelectBankerState : MatchState
     private void Pick(int id)
     {
         var picked = Manager.cardList.Find(card => card.info.id == id);
-        if (picked is null || !picked.canSelect)
+        if (picked is null || !picked.canSelect || Manager.cardList.Exists(card => card.isSelect))
         {
             return;
         }
