@@ -50,7 +50,11 @@ public sealed class DealCardsState : MatchState
         game.ClearRoundData();
     }
 
-    public override void OnExit() => Manager.StopPhaseSteps();
+    public override void OnExit()
+    {
+        Manager.StopPhaseSteps();
+        Manager.SetCribCardsContainerActive(false);
+    }
 
     /// <summary>A restart during the deal deals the saved cards again, without counting a round or swapping the dealer.</summary>
     public override void LoadData()
@@ -70,10 +74,18 @@ public sealed class DealCardsState : MatchState
         return sorted;
     }
 
-    /// <summary>The dealer's crib shown, the scores restored, no turn light.</summary>
+    /// <summary>The dealer's crib shown (25 flow: the crib container and its arrow), the scores restored, no turn light.</summary>
     private void PrepareTable()
     {
-        Manager.UpdateHaveCribFlag();
+        if (GamePlayManager.IsTest25)
+        {
+            Manager.ShowCribCardsContainerBg();
+        }
+        else
+        {
+            Manager.UpdateHaveCribFlag();
+        }
+
         Manager.ShowPlayerScore();
         Manager.UpdatePlayerScore(true);
         Manager.HidePlayerCommitFlag();

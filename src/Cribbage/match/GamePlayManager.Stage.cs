@@ -9,7 +9,12 @@ public sealed partial class GamePlayManager
     {
         if (IsTest25)
         {
-            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(CheckAndSkunk);
+            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(() =>
+            {
+                SetAnimaCribFlagActive(false);
+                bankerCtrl?.HideMsg();
+                CheckAndSkunk();
+            });
         }
 
         rule?.SetActive(IsTest25);

@@ -94,6 +94,7 @@ public sealed class SelectBankerState : MatchState
         manager.cardList.ForEach(manager.factory!.HideCard);
         manager.cardList.Clear();
         manager.bankerCtrl!.HideMsg();
+        manager.OnSelectBankerStateExit();
         manager.bankerCtrl.Clear();
         manager.cardPlaceCtrl!.Stop();
         manager.StopPhaseSteps();

@@ -21,6 +21,7 @@ public static class GameTableBuilder
 
         var table = UiFactory.Stretched("GameTable", canvasRoot);
         PlayersBuilder.Build(table, manager);
+        CribFlagBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         manager.InitTableRows();
