@@ -30,7 +30,9 @@ public static class GameTableBuilder
 
         var table = UiFactory.Stretched("GameTable", canvasRoot);
         PlayersBuilder.Build(table, manager);
+        ScoreBoardBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
+        CardPileScoreSumBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         manager.InitTableRows();
 
