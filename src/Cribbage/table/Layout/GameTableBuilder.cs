@@ -32,7 +32,6 @@ public static class GameTableBuilder
         PlayersBuilder.Build(table, manager);
         ScoreBoardBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
-        CardPileScoreSumBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         PileBuilder.Build(table, manager);
         manager.InitTableRows();
