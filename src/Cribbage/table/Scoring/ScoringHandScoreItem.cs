@@ -40,19 +40,18 @@ public sealed class ScoringHandScoreItem : Behaviour
 
     public void Init(HandCardsGroupInfoData info)
     {
-        foreach (var corner in corners)
-        {
-            Destroy(corner);
-        }
-
-        corners.Clear();
-        foreach (var id in info.cardIds)
-        {
-            AddCard(new CardInfo(id));
-        }
-
+        SetCards(info.cardIds.Select(id => new CardInfo(id)));
         mask?.SetActive(!info.isValid);
         InitText(info.scoreType, info.score);
+    }
+
+    /// <summary>A sample line: the cards as they stand, with the texts given.</summary>
+    public void Init(IEnumerable<CardInfo> cards, string score, string type)
+    {
+        SetCards(cards);
+        mask?.SetActive(false);
+        scoreMsgText.Value = score;
+        typeMsgText.Value = type;
     }
 
     public void InitText(HandScoreType type, int score)
@@ -68,6 +67,20 @@ public sealed class ScoringHandScoreItem : Behaviour
         if (normalMsgText != null)
         {
             normalMsgText.Color = color;
+        }
+    }
+
+    private void SetCards(IEnumerable<CardInfo> cards)
+    {
+        foreach (var corner in corners)
+        {
+            ScoringHandScoreShow.RemoveNow(corner);
+        }
+
+        corners.Clear();
+        foreach (var card in cards)
+        {
+            AddCard(card);
         }
     }
 
