@@ -22,6 +22,8 @@ public sealed class ScoringDialog : TemplateDialog
     private const float ListSeconds = 0.5f;
     private const float ButtonPopSeconds = 0.15f;
     private const float TutorialListDelay = 0.5f;
+    private const float ListHidden = 0f;
+    private const float ListShown = 1f;
 
     private static ScoringDialog? _instance;
 
@@ -118,7 +120,7 @@ public sealed class ScoringDialog : TemplateDialog
         scrollViewBG.Color = scrollViewBG.Color with { A = 1f };
         listSeq?.Kill();
         listSeq = new Sequence().SetUpdate(useRealTime)
-            .Append(ListAnchor(0f))
+            .Append(ListEdge(ListShown))
             .Join(BoardTo(boardPosY2))
             .AppendCallback(() => PopIn(closeCardGroupsBtn))
             .Append(PopTween(closeCardGroupsBtn));
@@ -130,7 +132,7 @@ public sealed class ScoringDialog : TemplateDialog
         closeCardGroupsBtn.GameObject.SetActive(false);
         listSeq?.Kill();
         listSeq = new Sequence().SetUpdate(useRealTime)
-            .Append(ListAnchor(1f))
+            .Append(ListEdge(ListHidden))
             .Join(BoardTo(boardPosY))
             .AppendCallback(() =>
             {
@@ -183,7 +185,7 @@ public sealed class ScoringDialog : TemplateDialog
         normalScoreRoot.SetActive(!manual);
         listSeq?.Kill();
         scrollViewBG.Color = scrollViewBG.Color with { A = 0f };
-        scrollView.AnchorMin = scrollView.AnchorMin with { Y = 1f };
+        scrollView.AnchorMax = scrollView.AnchorMax with { Y = ListHidden };
         showBtn.GameObject.SetActive(true);
         showBtn.Transform.LocalScale = Vector3.One;
         closeCardGroupsBtn.GameObject.SetActive(false);
@@ -241,8 +243,9 @@ public sealed class ScoringDialog : TemplateDialog
         aiLine.Fill(record.aiCurRoundPeg.val, ai.handStay, ai.cribStay, aiTotal, aiTotal > userTotal);
     }
 
-    private Tween ListAnchor(float y) =>
-        Engine.Tweens.Tween.To(() => scrollView.AnchorMin.Y, v => scrollView.AnchorMin = scrollView.AnchorMin with { Y = v }, y, ListSeconds);
+    /// <summary>Moves the list's lower edge (y runs down): at its top edge the list is folded away, at the bottom it is open.</summary>
+    private Tween ListEdge(float y) =>
+        Engine.Tweens.Tween.To(() => scrollView.AnchorMax.Y, v => scrollView.AnchorMax = scrollView.AnchorMax with { Y = v }, y, ListSeconds);
 
     private Tween BoardTo(float y) =>
         Engine.Tweens.Tween.To(() => board.AnchoredPosition.Y, v => board.AnchoredPosition = board.AnchoredPosition with { Y = v }, y, ListSeconds);

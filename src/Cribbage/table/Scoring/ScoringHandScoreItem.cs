@@ -15,7 +15,7 @@ namespace Cribbage.Table.Scoring;
 /// </summary>
 public sealed class ScoringHandScoreItem : Behaviour
 {
-    public static readonly Vector2 CornerSize = new(66f, 88f);
+    public static readonly Vector2 CornerSize = new(56f, 74f);
     private const float CornerGap = 6f;
 
     /// <summary>The row the card corners stand in, left to right.</summary>
@@ -90,9 +90,9 @@ public sealed class ScoringHandScoreItem : Behaviour
         var x = corners.Count * (CornerSize.X + CornerGap) + CornerSize.X / 2f;
         var tile = UiFactory.Rect("Corner", cardsRoot, new Vector2(0f, 0.5f), new Vector2(x, 0f), CornerSize);
         UiFactory.Image(tile, ArtNames.CornerBackground(0));
-        UiFactory.Image(UiFactory.Rect("Rank", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(44f, 47f)),
+        UiFactory.Image(UiFactory.Rect("Rank", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, -11f), new Vector2(38f, 40f)),
             ArtNames.CornerRank(0, suit, (int)card.point), sliced: false);
-        UiFactory.Image(UiFactory.Rect("Suit", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(32f, 32f)),
+        UiFactory.Image(UiFactory.Rect("Suit", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(26f, 26f)),
             ArtNames.CornerSuit(0, suit), sliced: false);
         corners.Add(tile.GameObject);
     }
