@@ -171,4 +171,24 @@ public class DiscardTests : IDisposable
         Assert.True(Manager.factory!.Get(Game.communityCard.val).IsFrontShown);
         Assert.Equal(4, Hand.Count);
     }
+
+    [Fact]
+    public void LeavingThe25FlowDiscardEndsTheComputersDiscardBeforeHidingTheConfirm()
+    {
+        stage = new MatchStage(flow25: true);
+        Game.gamePlayType.val = nameof(DealCardsState);
+        (Game.userType.val, Game.aiType.val, Game.roundCount.val) = (PlayerType.Banker, PlayerType.Player, 1);
+        Game.userCards.val = Ids("AS 4H 5D 6C 9S KH");
+        Game.aiCards.val = Ids("2S 3H 7D 8C 10S QH");
+        stage.Started();
+        stage.Host.RunUntilOrThrow(() => stage.StateName == nameof(DisCardState), 5f, "the discard");
+        var state = (DisCardState)Manager.state!;
+        Assert.NotNull(state.discardMoveAnima);
+
+        Manager.ChangeState<EmptyState>(false);
+
+        Assert.Null(state.discardMoveAnima);
+        Assert.False(Crib.confirmObj!.ActiveSelf);
+        Assert.All(Game.cribCards.val, id => Assert.Equal(0.85f, Manager.factory!.cards[id]!.Transform.LocalScale.X, 2));
+    }
 }
