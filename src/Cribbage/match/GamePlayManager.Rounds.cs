@@ -105,20 +105,6 @@ public sealed partial class GamePlayManager
     {
     }
 
-    /// <summary>Both score labels from the active record; with <paramref name="withPegs"/> the peg board too.</summary>
-    internal void ShowScoresFromRecord(bool withPegs)
-    {
-        if (withPegs)
-        {
-            playerScore?.LoadData();
-        }
-        else if (ActiveRecord is { } record)
-        {
-            playerScore?.SetScore(ai, record.aiScore.val);
-            playerScore?.SetScore(user, record.userScore.val);
-        }
-    }
-
     /// <summary>Queues a count's total pop-up, which moves the player's pegs.</summary>
     internal void QueueCountTotal(Player player, int sum, bool isCrib)
     {

@@ -21,7 +21,7 @@ namespace Cribbage.Match;
 /// and decides what follows it; this state hears of it through "SwitchPlayer" and the pile's pending actions.
 /// Once a pegging score has ended the game nobody leads, plays or takes the turn any more.
 /// </summary>
-public sealed class PlayCardsState : MatchState
+public sealed class PlayCardsState : MatchState, IUserCtrlState
 {
     public const string TooHighToast = "Total exceeds 31";
 
@@ -172,7 +172,7 @@ public sealed class PlayCardsState : MatchState
         Manager.UpdateHaveCribFlag();
         Manager.ShowPegHint();
         SetHint();
-        Manager.playerScore?.Show();
+        Manager.ShowPlayerScore();
         Manager.ShowScoreSum();
         RestoreTable(game);
 
@@ -470,7 +470,7 @@ public sealed class PlayCardsState : MatchState
         aiRow.InitCards();
         aiRow.SortCard();
         aiRow.UpdateCardPosition();
-        Manager.ShowScoresFromRecord(true);
+        Manager.UpdatePlayerScore(true);
         Pile.LoadPlayCardStateCardData();
         Manager.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
         Manager.cribCardWindow?.Hide();

@@ -101,7 +101,7 @@ public class ScoringState : MatchState
         Manager.StopPhaseSteps();
         LoadPlayerTypes();
         Manager.UpdateHaveCribFlag();
-        Manager.playerScore?.Show();
+        Manager.ShowPlayerScore();
         Manager.HidePlayerCommitFlag();
         Manager.aiCtrl?.MoveToScoringStatePosition();
         var game = Game;
@@ -276,7 +276,7 @@ public class ScoringState : MatchState
 
         CommonData.WaitSignal.ready = true;
         Manager.QueueCountTotal(player, sum, isCrib);
-        Manager.ShowScoresFromRecord(false);
+        Manager.UpdatePlayerScore(false);
         yield return popUps;
         if (Manager.CheckGameOver())
         {
@@ -471,7 +471,7 @@ public class ScoringState : MatchState
         userRow.InitCards();
         userRow.SortCard();
         userRow.ResetCardPositionInRoot();
-        Manager.ShowScoresFromRecord(true);
+        Manager.UpdatePlayerScore(true);
 
         var aiRow = Manager.aiCtrl!;
         foreach (var id in game.aiCards.val)
