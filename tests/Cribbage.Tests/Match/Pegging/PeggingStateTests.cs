@@ -101,6 +101,10 @@ public class PeggingStateTests
                 game.userCommit.val = false;
             });
 
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.userCommit.val, 4f, "the turn reaching the empty hand");
+
+        // The empty hand passes straight on: a restart now must give the turn back to the computer.
+        Assert.True(RoundStage.Game.switching.val);
         round.Stage.Host.RunUntilOrThrow(() => round.Ai.cardList.Count == 0, 6f, "the computer's last two cards");
 
         Assert.Equal(new[] { "3H", "4H" }, round.Pile.Skip(6).Order());
@@ -123,6 +127,58 @@ public class PeggingStateTests
         Assert.Equal((true, false), second);
         Assert.Equal((false, false), afterPlay);
         Assert.False(state.isHinted);
+    }
+
+    [Theory]
+    // userCommit, switching, pending clear, who lays the next card, go point (user, computer)
+    [InlineData(true, false, -1, true, 0, 0)]
+    [InlineData(false, false, -1, false, 0, 0)]
+    [InlineData(true, true, -1, false, 0, 0)]
+    [InlineData(false, true, -1, true, 0, 0)]
+    [InlineData(true, false, 3, false, 0, 1)]
+    [InlineData(false, false, 3, true, 0, 1)]
+    [InlineData(true, true, 2, false, 0, 1)]
+    public void AResumedPlayGoesOnWithTheRightPlayer(bool userCommit, bool switching, int clearType, bool userNext, int userGo, int aiGo)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "2S 3S 4S 5S", "2H 3H 4H 5H", "KC", saved: game =>
+        {
+            game.cardPile.val = Ids("2S 2H");
+            (game.userCommit.val, game.switching.val, game.clearType.val) = (userCommit, switching, clearType);
+        });
+        var pile = round.Manager.cardPileCtrl!;
+        if (userNext)
+        {
+            round.Stage.Host.RunUntilOrThrow(() => round.State<PlayCardsState>().canCommit, 2f, "the user's turn");
+            round.Tap("5S");
+        }
+
+        round.Stage.Host.RunUntilOrThrow(() => pile.cards.Count == 3, 4f, "the next card");
+
+        Assert.Equal(userNext, pile.cards[2].info.decor == CardDecor.Spade);
+        Assert.Equal((userGo, aiGo), round.Scores);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void TheManualCountTipStopsTheClockOnlyWhileItIsOpen(bool closeEarly, float timeScale)
+    {
+        using var round = Fresh("QH", userDeals: false);
+        DataManager.instance!.GetData<SettingData>().gameCount.val = 1;
+        RoundStage.Game.curRound.val = 0;
+
+        round.Manager.ChangeState<PlayCardsState>(true);
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<GameTipsDialog>(out var tip));
+        Assert.Equal(1, DataManager.instance.GetData<SettingData>().manualCount.val);
+        if (closeEarly)
+        {
+            round.Run(0.2f);
+            tip!.OnClose();
+        }
+
+        round.Run(0.8f);
+
+        Assert.Equal(timeScale, Engine.Time.Time.TimeScale);
     }
 
     private static RoundStage Fresh(string start, bool userDeals, Action<GamePlayData>? saved = null) =>
