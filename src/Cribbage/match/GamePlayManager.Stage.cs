@@ -24,7 +24,11 @@ public sealed partial class GamePlayManager
     private void ClearTable() => factory?.Clear();
 
     /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
-    private void HideOnFirstLaunch() => HideIcon();
+    private void HideOnFirstLaunch()
+    {
+        cardPileCtrl?.Hide();
+        HideIcon();
+    }
 
     public void ShowIcon()
     {
