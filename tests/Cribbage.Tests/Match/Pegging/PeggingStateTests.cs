@@ -24,18 +24,21 @@ public class PeggingStateTests
         Assert.Empty(round.Pile);
     }
 
-    [Fact]
-    public void HeelsThatEndTheGameStopThePlay()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HeelsThatEndTheGameStopThePlay(bool userDeals)
     {
-        using var round = Fresh("JH", userDeals: true, saved: game => game.userScore.val = 120);
+        using var round = Fresh("JH", userDeals, saved: game => (userDeals ? game.userScore : game.aiScore).val = 120);
 
         round.Manager.ChangeState<PlayCardsState>(true);
+        round.Tap("AS");
         round.Run(3f);
 
         Assert.True(RoundStage.Game.gameOver.val);
-        Assert.Equal(121, round.Scores.user);
+        Assert.Equal(userDeals ? (121, 0) : (0, 121), round.Scores);
         Assert.Empty(round.Pile);
-        Assert.Equal(4, round.Ai.cardList.Count);
+        Assert.Equal((4, 4), (round.User.cardList.Count, round.Ai.cardList.Count));
     }
 
     [Fact]
