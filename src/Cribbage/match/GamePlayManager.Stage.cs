@@ -41,7 +41,6 @@ public sealed partial class GamePlayManager
     /// <summary>Whether either player's score pop-ups are playing.</summary>
     public bool ScorePopUpsPlaying => false;
 
-
     private bool PegsMoving => scoreboardCtrl?.isPlaying ?? false;
 
     private bool GameOverOverlayPlaying => false;
