@@ -38,6 +38,7 @@ public sealed class DealCardsState : MatchState
         var userCards = SortedIds(deck.Take(HandSize));
         var aiCards = SortedIds(deck.Skip(HandSize).Take(HandSize));
         PrepareTable();
+        Manager.cardPileCtrl?.OnNewRound();
         game.cribCards.val = [];
         DealOnTable(userCards, aiCards, deck[CommunityIndex], deck[BottomIndex]);
 
@@ -62,6 +63,7 @@ public sealed class DealCardsState : MatchState
         Manager.StopPhaseSteps();
         LoadPlayerTypes();
         PrepareTable();
+        Manager.cardPileCtrl?.OnNewRound();
         var game = Game;
         DealOnTable(game.userCards.val, game.aiCards.val, game.communityCard.val, game.bottomCard.val);
         game.ClearRoundData();

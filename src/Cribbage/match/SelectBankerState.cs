@@ -44,6 +44,7 @@ public sealed class SelectBankerState : MatchState
         lastTargetCard = null;
         manager.scoreboardCtrl?.ResetScore();
         manager.HideHaveCribFlag();
+        manager.cardPileCtrl?.Hide();
         manager.ResetIDBuffer();
         manager.SetSelectBankerIDBuffer();
         manager.bankerCtrl!.HideMsg();
@@ -94,6 +95,7 @@ public sealed class SelectBankerState : MatchState
         manager.cardList.ForEach(manager.factory!.HideCard);
         manager.cardList.Clear();
         manager.bankerCtrl!.HideMsg();
+        manager.cardPileCtrl?.Show();
         manager.OnSelectBankerStateExit();
         manager.bankerCtrl.Clear();
         manager.cardPlaceCtrl!.Stop();
@@ -107,6 +109,7 @@ public sealed class SelectBankerState : MatchState
         manager.StopPhaseSteps();
         manager.HideHaveCribFlag();
         manager.HidePlayerCommitFlag();
+        manager.cardPileCtrl?.Hide();
         manager.UpdatePlayerScore(true);
         var game = Game;
         if (game.userType.val == game.aiType.val)

@@ -57,7 +57,13 @@ public class MatchFlowTests : IDisposable
         Assert.All(Manager.user.cardList, card => Assert.True(card.IsFrontShown));
         Assert.All(Manager.ai.cardList, card => Assert.False(card.IsFrontShown));
         Assert.Equal(1, Game.roundCount.val);
-        Assert.Equal(14, Game.userCards.val.Concat(Game.aiCards.val).Append(Game.communityCard.val).Append(Game.bottomCard.val).Distinct().Count());
+
+        // 25 flow: a computer that does not deal has already laid its two into the crib.
+        var computerDiscarded = flow25 && userDeals;
+        Assert.Equal(computerDiscarded ? 2 : 0, Game.cribCards.val.Count);
+        Assert.Equal(computerDiscarded ? 4 : 6, Game.aiCards.val.Count);
+        var dealt = Game.userCards.val.Concat(Game.aiCards.val).Concat(Game.cribCards.val).Append(Game.communityCard.val).Append(Game.bottomCard.val);
+        Assert.Equal(14, dealt.Distinct().Count());
     }
 
     [Fact]
