@@ -117,6 +117,7 @@ public sealed partial class GamePlayManager
             userWon,
             endedInPegging: GetCurStateType()?.Name == GameStateNames.PlayCards);
         AddExperience(userWon);
+        DelayShowGameOverDialog(userWon);
     }
 
     public void AddExperience(bool win)

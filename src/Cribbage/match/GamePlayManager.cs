@@ -6,6 +6,7 @@ using Cribbage.Table;
 using Cribbage.Tutorial;
 using Engine.Objects;
 using Engine.UI;
+using InputState = Engine.Input.Input;
 
 namespace Cribbage.Match;
 
@@ -17,14 +18,29 @@ namespace Cribbage.Match;
 /// </summary>
 public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
 {
-    /// <summary>The game scene's controller, set when it is created.</summary>
-    public static GamePlayManager? instance { get; private set; }
+    /// <summary>
+    /// The game scene's controller, set when it is created. One torn down with its scene (or by a new
+    /// host, which runs no destroy step) no longer answers.
+    /// </summary>
+    public static GamePlayManager? instance
+    {
+        get => current is { IsDestroyed: false } ? current : null;
+        private set => current = value;
+    }
+
+    private static GamePlayManager? current;
 
     /// <summary>
     /// The host of every timed step of the current phase (of the states, the table and the computer); each
     /// state stops all of them when it is entered, left or restored, so no step of one phase runs into the next.
     /// </summary>
     public CoroCtrl curStateCoroCtrl = null!;
+
+    /// <summary>The 13 cards spread for the cut while it runs.</summary>
+    public readonly List<Card> cardList = new(14);
+
+    /// <summary>The crib discards of the round, set by the crib discard and taken out of the hands.</summary>
+    public readonly List<Card> disCards = new(4);
 
     /// <summary>The main screen's buttons, shown and hidden together.</summary>
     public GameObject? newgame;
@@ -37,12 +53,6 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     public GameObject? rule;
 
     public Button? replayBtn;
-
-    /// <summary>The 13 cards spread for the cut while it runs.</summary>
-    public readonly List<Card> cardList = new(14);
-
-    /// <summary>Working list of the table controllers.</summary>
-    public readonly List<Card> disCards = new();
 
     /// <summary>The player who laid the last pegging card.</summary>
     public Player? lastCommint;
@@ -67,6 +77,16 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     }
 
     protected override void Start() => OfferTutorialOnFirstLaunch();
+
+    /// <summary>The state's frame step, then the release of the pointer for a state that takes input on the hand's slots.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (InputState.PointerReleased && state is IUserCtrlState userCtrl)
+        {
+            userCtrl.OnMouseUp();
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -466,12 +466,9 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         SetCardList();
         userCtrl.ClearDisCardRoot();
         userCtrl.SetCardList();
-        if (manager.ActiveRecord is { } record)
-        {
-            record.gamePlayType.val = GameStateNames.PlayCards;
-        }
 
-        // Saved now, whoever deals: a restart from here on resumes in the pegging with this crib.
+        // Saved now, whoever deals. The phase stays the discard until the pegging has begun, so a restart
+        // before the start card has turned resumes the discard, which goes on with this complete crib.
         SaveRecord();
         userCtrl.UpdateCardPosition(HandCloseUp, userCtrl.InitRoots, null, null);
         seq.Join(ShrinkIntoContainer());

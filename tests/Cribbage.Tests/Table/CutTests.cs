@@ -46,8 +46,10 @@ public class CutTests : GameTableTest
         Assert.NotEqual(user, Manager.ai!.type);
         Assert.Equal((user, Manager.ai.type), (record.userType.val, record.aiType.val));
         Assert.Contains(message, shown);
-        Assert.Equal(2, Manager.cardPlaceCtrl!.Count);
-        Assert.Contains(Factory.Get(other), Manager.cardPlaceCtrl.Target.Children.Select(c => c.GameObject.GetComponent<Card>()));
+        Assert.Same(Factory.Get(other), Cut.aiSelect);
+
+        // Both cut cards went back on the deck and the deal followed.
+        Assert.Equal(1, record.roundCount.val);
     }
 
     [Theory]
@@ -64,7 +66,7 @@ public class CutTests : GameTableTest
         Host.RunSeconds(dealt - notYet);
 
         Assert.Equal(typeof(Cribbage.Match.DealCardsState), Manager.GetCurStateType());
-        Assert.Equal(13, Manager.cardPlaceCtrl!.Count);
+        Assert.Equal(1, DataManager.instance!.GetData<GamePlayData>().roundCount.val);
     }
 
     [Fact]
@@ -79,8 +81,9 @@ public class CutTests : GameTableTest
         Host.Click(new System.Numerics.Vector2(20f, 1300f));
         Host.RunSeconds(3f);
 
-        Assert.Equal(typeof(Cribbage.Match.DealCardsState), Manager.GetCurStateType());
-        Assert.Equal(flipsBefore + 2, Infos.Count(line => line == "FlipAnima"));
+        // One deal followed: the two cut cards turned down, then the user's six dealt cards turned up.
+        Assert.Equal(1, DataManager.instance!.GetData<GamePlayData>().roundCount.val);
+        Assert.Equal(flipsBefore + 2 + 6, Infos.Count(line => line == "FlipAnima"));
     }
 
     [Theory]

@@ -160,6 +160,25 @@ public class HandTests : GameTableTest
     }
 
     [Fact]
+    public void ATapOnACardOfTheHandReachesTheCardThroughTheTable()
+    {
+        var hand = DealUser(20, 21, 22, 23);
+        UserRow.UpdateCardPosition();
+        hand.ForEach(card => card.ShowFront());
+        hand[2].Enable();
+        var tapped = new List<int>();
+        Action<int> listener = tapped.Add;
+        Cribbage.App.Events.EventManager.StartListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+        Host.RunFrame();
+
+        Host.Click(hand[2].bg);
+        Host.Click(hand[1].bg);
+        Cribbage.App.Events.EventManager.StopListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+
+        Assert.Equal([22], tapped);
+    }
+
+    [Fact]
     public void SlotsTakeThePointerOnlyWhileACardIsDragged()
     {
         DealUser(0, 1, 2, 3);

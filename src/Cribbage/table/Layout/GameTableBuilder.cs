@@ -30,6 +30,7 @@ public static class GameTableBuilder
 
         var table = UiFactory.Stretched("GameTable", canvasRoot);
         PlayersBuilder.Build(table, manager);
+        ScoreBoardBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         PileBuilder.Build(table, manager);

@@ -149,4 +149,46 @@ public sealed class CardPileCtrlTests : PileTable
         Assert.Equal((0, CardOf("5C")), Pile.GetBestCommit(Ai.cardList, Pile.MaxScore));
         Assert.Equal((0, CardOf("KH")), Pile.GetBestCommit_Defense(Ai.cardList, Pile.MaxScore));
     }
+
+    [Fact]
+    public void In_the_25_flow_the_cleared_cards_stay_darkened_and_the_end_of_the_play_puts_every_card_back_in_its_hand()
+    {
+        Build(isTest25: true);
+        Deal("KS 5S 7S 9S", "QS 6S 8S 7H");
+        Play("KS QS 5S 6S");
+        Assert.All(Cards("KS QS 5S 6S"), info => Assert.True(CardOf(info).isPlaycard_Dis));
+        Assert.Equal(new System.Numerics.Vector2(0f, -25f), CardOf("QS").VisualOffset);
+        Assert.Equal(4, Pile.Count);
+
+        Play("7S 8S 9S 7H");
+        Host.RunSeconds(1f);
+
+        Assert.True(Pile.isNextState);
+        Assert.Equal(Ids("KS 5S 7S 9S").Order(), PileIds(User.cardList).Order());
+        Assert.Equal(Ids("QS 6S 8S 7H").Order(), PileIds(Ai.cardList).Order());
+        Assert.All(Ai.cardList, card => Assert.Equal(System.Numerics.Vector2.Zero, card.VisualOffset));
+        Assert.False(Sum.obj!.ActiveSelf);
+        Assert.Equal(0, Pile.Count);
+    }
+
+    private Cribbage.Table.Card CardOf(Cribbage.Rules.CardInfo info) => Factory.Get(info.id);
+
+    [Fact]
+    public void The_computer_lays_its_choice_face_up_as_the_last_card()
+    {
+        Build();
+        Deal("6D 6H 2C 2D", "5C 9S KH 3C");
+        Ai.cardList.Remove(CardOf("3C"));
+        Ai.cardList.ForEach(card => card.ShowBack());
+        Play("6D 6H");
+
+        Manager.LayComputerCard(Ai);
+        Host.RunSeconds(0.4f);
+
+        Assert.Equal("22", CountShown);
+        Assert.Equal(Manager.ai, Manager.lastCommint);
+        Assert.True(CardOf("KH").IsFrontShown && CardOf("KH").isSelect);
+        Assert.DoesNotContain(CardOf("KH"), Ai.cardList);
+        Assert.Equal(Pile.Target, CardOf("KH").Transform.Parent);
+    }
 }

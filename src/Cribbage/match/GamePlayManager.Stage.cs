@@ -9,19 +9,26 @@ public sealed partial class GamePlayManager
     {
         if (IsTest25)
         {
-            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(CheckAndSkunk);
+            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(() =>
+            {
+                SetAnimaCribFlagActive(false);
+                bankerCtrl?.HideMsg();
+                CheckAndSkunk();
+            });
         }
 
         rule?.SetActive(IsTest25);
     }
 
-    /// <summary>Every card back in the pool.</summary>
-    private void ClearTable()
-    {
-    }
+    /// <summary>Every card back in the pool; every card row stops moving.</summary>
+    private void ClearTable() => factory?.Clear();
 
     /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
-    private void HideOnFirstLaunch() => HideIcon();
+    private void HideOnFirstLaunch()
+    {
+        cardPileCtrl?.Hide();
+        HideIcon();
+    }
 
     public void ShowIcon()
     {
@@ -34,17 +41,7 @@ public sealed partial class GamePlayManager
     /// <summary>Whether either player's score pop-ups are playing.</summary>
     public bool ScorePopUpsPlaying => false;
 
-    /// <summary>Clears the pegging series with the go point after <paramref name="delay"/> seconds, then runs <paramref name="then"/>.</summary>
-    public void ClearPileAfterGo(float delay, Action then)
-    {
-    }
-
-    /// <summary>The computer's pegging card committed to the pile.</summary>
-    public void CommitComputerCard(Rules.AI computer)
-    {
-    }
-
-    private bool PegsMoving => false;
+    private bool PegsMoving => scoreboardCtrl?.isPlaying ?? false;
 
     private bool GameOverOverlayPlaying => false;
 
