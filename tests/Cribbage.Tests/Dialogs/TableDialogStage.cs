@@ -16,7 +16,7 @@ public sealed class TableDialogStage : IDisposable
 
     public TableDialogStage()
     {
-        new GameObject("Audio").AddComponent<AudioManager>();
+        new GameObject("Audio").AddComponent<AudioManager>().clips = AudioManager.CreateClipList();
         Host.RunFrame();
     }
 
