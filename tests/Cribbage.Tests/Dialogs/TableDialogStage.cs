@@ -49,9 +49,15 @@ public sealed class TableDialogStage : IDisposable
     /// <summary>Clicks the middle of a button as a player would, then lets animations end.</summary>
     public void Click(Button button)
     {
-        var bounds = button.GetComponent<RectTransform>()!.WorldBounds;
-        Host.Click(new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f));
+        Host.Click(Centre(button));
         Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>The middle of an interface object on the screen.</summary>
+    public static Vector2 Centre(Behaviour item)
+    {
+        var bounds = RectTransform.Of(item).WorldBounds;
+        return new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
     }
 
     public void Back()
