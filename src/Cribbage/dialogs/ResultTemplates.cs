@@ -125,7 +125,7 @@ public static class ResultTemplates
         for (var i = 0; i < columns.Length; i++)
         {
             UiFactory.Label(UiFactory.Rect(columns[i], board, Vector2.Zero, new Vector2(ColumnX(i, columns.Length), 60f), new Vector2(540f / columns.Length, 50f)),
-                columns[i], 28f, Palette.Muted, TextAnchor.MiddleCenter, FontId.Bold).BestFit = true;
+                columns[i], columns.Length > 4 ? 22f : 28f, Palette.Muted, TextAnchor.MiddleCenter, FontId.Bold);
         }
     }
 
