@@ -114,6 +114,24 @@ public class RoundResultsTests : IDisposable
         Assert.Equal(0, dialog.ai.mugginsScore);
     }
 
+    [Fact]
+    public void MugginsOnTheDealersCribCountForTheNonDealerAndShowOnTheCrib()
+    {
+        var (_, ai, crib) = CountedRound("MugginsState", true, true);
+        var groups = Game.trueInfoGroups.val.groups;
+        groups[1].list.Add(crib[0]);
+        groups[3].list.RemoveAt(0);
+
+        var dialog = stage.Open<ScoringDialog>();
+
+        Assert.Equal(ai[0].score + crib[0].score, dialog.user.mugginsScore);
+        Assert.Equal(Sum(crib) - crib[0].score, dialog.ai.cribStay);
+        Assert.False(dialog.user.crib!.GameObject.ActiveSelf);
+        var taken = dialog.ai.crib!.Lines[^1];
+        Assert.Equal(taken.userColor, taken.scoreMsgText.Color);
+        Assert.Equal($"<color=#e1d1b0>PHONE CRIB:</color>{Sum(crib)} Points", dialog.ai.crib.scoreText!.Value);
+    }
+
     [Theory]
     [InlineData(5, 5, false, false)]
     [InlineData(7, 5, true, false)]
