@@ -93,6 +93,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         }
 
         ResetCrib();
+        SetHint();
         manager.HidePlayerCommitFlag();
         foreach (var id in new[] { game.bottomCard.val, game.communityCard.val })
         {
@@ -138,6 +139,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         manager.StopPhaseSteps();
         ResetCrib();
         manager.UpdateHaveCribFlag();
+        SetHint();
         manager.cribCardWindow?.Show();
         manager.HidePlayerCommitFlag();
         SavePhase(GameStateNames.DisCard);
@@ -238,6 +240,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         var manager = Manager;
         manager.ShowCribCardsContainerBg();
         manager.StopPhaseSteps();
+        SetHint();
         manager.HidePlayerCommitFlag();
         SavePhase(GameStateNames.DisCard);
         ResetCrib();
@@ -308,6 +311,77 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         manager.SetCribCardsContainerActive(false);
         Crib.SetConfirmObjActive(false);
         manager.CheckAndSkunk();
+    }
+
+    /// <summary>
+    /// The 24 flow's hint: the best discard bounces in the hand and in the window. The first hint of a deal
+    /// consumes one; later ones repeat it free. Once the crib is committed there is nothing to advise.
+    /// </summary>
+    public (bool isEffective, bool isConsumeHint) GetDisCards24()
+    {
+        if (CribComplete)
+        {
+            return (false, false);
+        }
+
+        var consumed = FindBestDiscard();
+        var best = Crib.userBestDisCards!.discards;
+        Manager.user!.cardList.FindAll(card => best.Contains(card.info)).ForEach(card => card.HintAnima());
+        Manager.cribCardWindow?.OnCardHint(best);
+        return (true, consumed);
+    }
+
+    /// <summary>
+    /// The 25 flow's hint: the cards raised so far go down and the best discard rises, ready to confirm;
+    /// nothing once the crib is confirmed.
+    /// </summary>
+    public (bool isEffective, bool isConsumeHint) GetDisCards25()
+    {
+        if (CribComplete)
+        {
+            return (false, false);
+        }
+
+        var consumed = FindBestDiscard();
+        var seq = new Sequence();
+        for (var i = SelectedCards.Count - 1; i >= 0; i--)
+        {
+            seq.Join(SelectedCards[i].HintDown());
+        }
+
+        SelectedCards.Clear();
+        var raise = new Sequence();
+        foreach (var card in Manager.user!.cardList.FindAll(card => Crib.userBestDisCards!.discards.Contains(card.info)))
+        {
+            raise.Join(card.HintUp());
+            SelectedCards.Add(card);
+        }
+
+        seq.Append(raise);
+        Crib.SetConfirm(true);
+        return (true, consumed);
+    }
+
+    private void SetHint()
+    {
+        Manager.ShowPegHint();
+        Manager.SetPegHint(GamePlayManager.IsTest24 ? GetDisCards24 : GetDisCards25);
+    }
+
+    /// <summary>The user's two have left the hand: committed (24 flow) or confirmed (25 flow).</summary>
+    private bool CribComplete => Crib.isCommit || Manager.user!.cardList.Count < DealCardsState.HandSize;
+
+    /// <summary>The deal's best discard for the user, worked out once; whether this call worked it out.</summary>
+    private bool FindBestDiscard()
+    {
+        if (Crib.userBestDisCards is not null)
+        {
+            return false;
+        }
+
+        var user = Manager.user!;
+        Crib.userBestDisCards = user.scoreHelp.GetBestDisCardsInfo(user.cardList.ConvertAll(card => card.info), user.type);
+        return true;
     }
 
     /// <summary>The crib controller ready for a new discard, with no hint given in this deal yet.</summary>

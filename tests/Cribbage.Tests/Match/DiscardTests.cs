@@ -198,4 +198,38 @@ public class DiscardTests : IDisposable
         Assert.False(Crib.confirmObj!.ActiveSelf);
         Assert.All(Game.cribCards.val, id => Assert.Equal(0.85f, Manager.factory!.cards[id]!.Transform.LocalScale.X, 2));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstHintOfADealConsumesOneTheNextRepeatsItAndNoneIsGivenOnceTheCribIsSent(bool flow25)
+    {
+        DealtTo(flow25, userDeals: false);
+        var state = (DisCardState)Manager.state!;
+        Func<(bool, bool)> hint = flow25 ? state.GetDisCards25 : state.GetDisCards24;
+
+        Assert.Equal((true, true), hint());
+        var advice = Crib.userBestDisCards!.discards.ToList();
+        Assert.Equal((true, false), hint());
+        Assert.Equal(advice, Crib.userBestDisCards.discards);
+        if (flow25)
+        {
+            Assert.Equal(advice, Crib.selectedCards.Select(card => card.info).OrderBy(info => advice.IndexOf(info)));
+            Assert.Equal("CONFIRM", Crib.confirmText!.Value);
+            Press(Crib.confirmBtn!);
+        }
+        else
+        {
+            foreach (var card in Manager.user!.cardList.FindAll(card => advice.Contains(card.info)))
+            {
+                Tap(card);
+                stage.Host.RunSeconds(0.4f);
+            }
+
+            Press(Crib.commitBtn!);
+        }
+
+        stage.Host.RunFrame();
+        Assert.Equal((false, false), hint());
+    }
 }
