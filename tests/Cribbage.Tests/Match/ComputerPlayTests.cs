@@ -9,9 +9,13 @@ namespace Cribbage.Tests.Match;
 /// <summary>The computer's pegging card on the real table: its thinking time, its pauses and its refusals.</summary>
 public class ComputerPlayTests : IDisposable
 {
-    private readonly MatchStage stage = new MatchStage().Started();
+    private MatchStage stage = new MatchStage().Started();
 
-    public void Dispose() => stage.Dispose();
+    public void Dispose()
+    {
+        CommonData.GuidePlay4 = false;
+        stage.Dispose();
+    }
 
     private GamePlayManager Manager => stage.Manager;
 
@@ -88,5 +92,22 @@ public class ComputerPlayTests : IDisposable
         Assert.True(MatchStage.Game.aiIsGO.val);
         Assert.Equal(2, Manager.ai.cardList.Count);
         Assert.DoesNotContain(stage.Host.LogEntries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheComputerWaitsPastItsThinkingTimeWhileTheTutorialsCountTipIsPending()
+    {
+        stage.Dispose();
+        stage = new MatchStage(flow25: true).Started();
+        Hands([3, 20], [30]);
+        CommonData.GuidePlay4 = true;
+
+        Manager.ai!.SelectAndCommit();
+        stage.Host.RunSeconds(2f);
+        Assert.Empty(Pile.cards);
+
+        CommonData.GuidePlay4 = false;
+        stage.Host.RunFrames(2);
+        Assert.Single(Pile.cards);
     }
 }
