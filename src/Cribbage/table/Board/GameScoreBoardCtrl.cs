@@ -97,6 +97,22 @@ public sealed class GameScoreBoardCtrl : Behaviour
         UpdateOrder();
     }
 
+    /// <summary>
+    /// Brings a track whose total fell behind the record (its pop-ups were dropped unplayed) up to it at once:
+    /// the front peg jumps to the booked total and the other stays where the board's total was.
+    /// </summary>
+    public void CatchUpWithRecord()
+    {
+        if (GamePlayManager.ActiveGameRecord is not { } record)
+        {
+            return;
+        }
+
+        CatchUp(UserPoints, UserFlag, record.userScore.val, record.preUserScore);
+        CatchUp(AiPoints, AiFlag, record.aiScore.val, record.preAIScore);
+        UpdateOrder();
+    }
+
     /// <summary>Stores where each back peg stands, so a resumed game puts it back there.</summary>
     public void SaveThisScoreState()
     {
@@ -225,6 +241,19 @@ public sealed class GameScoreBoardCtrl : Behaviour
         {
             preScore(record).val = old;
         }
+    }
+
+    private static void CatchUp(GameScoreBoardPoints track, GameScoreBoardFlag pegs, int total, GameDataBase.DataVal<int> preScore)
+    {
+        var shown = pegs.GetFirstFlagItem().score;
+        if (shown == total)
+        {
+            return;
+        }
+
+        preScore.val = shown;
+        track.ForceInitScore(total);
+        pegs.ForceInitScore(total, shown);
     }
 
     private void SetTrackAlpha(float alpha)

@@ -1,6 +1,7 @@
 using Cribbage.App.Data;
 using Cribbage.Table.Board;
 using Cribbage.Table.Layout;
+using Cribbage.Table.ScorePopups;
 using Cribbage.Tests.App;
 using Engine.Objects;
 using Engine.UI;
@@ -15,7 +16,11 @@ public abstract class BoardFixture : FrameTest
         var root = new GameObject("Table").AddComponent<RectTransform>();
         root.GameObject.AddComponent<Canvas>();
         (Board, Scores) = ScoreBoardBuilder.Build(root, manager: null);
+        Popups = ScorePopupsBuilder.Build(root, Board, manager: null);
+        Board.ResetScore();
     }
+
+    protected PlayerGetScoreCtrl Popups { get; }
 
     protected GameScoreBoardCtrl Board { get; }
 
@@ -24,6 +29,8 @@ public abstract class BoardFixture : FrameTest
     protected static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
 
     protected GameScoreBoardFlag UserPegs => Board.userflag!;
+
+    protected GameScoreBoardFlag AiPegs => Board.aiflag!;
 
     protected GameScoreBoardPoints UserTrack => Board.userPoints!;
 
