@@ -1,6 +1,7 @@
 using Cribbage.App.Data;
 using Cribbage.Rules;
 using Cribbage.Table.Board;
+using Cribbage.Table.Overlay;
 using Cribbage.Table;
 using Cribbage.Table.ScorePopups;
 
@@ -13,6 +14,8 @@ public sealed partial class GamePlayManager
     public GameScoreBoardCtrl? scoreboardCtrl;
 
     public PlayerGetScoreCtrl? playerGetScoreCtrl;
+
+    public GameOverShowCtrl? gameOverShow;
 
     /// <summary>
     /// The record the table shows: the active one while a match controller runs, else the normal game's (a

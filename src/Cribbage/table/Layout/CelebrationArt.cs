@@ -22,6 +22,16 @@ internal static class CelebrationArt
         p.FillPolygon([new(24f, 0f), new(28f, 20f), new(48f, 24f), new(28f, 28f), new(24f, 48f), new(20f, 28f), new(0f, 24f), new(20f, 20f)], Color.White);
     });
 
+    /// <summary>A paper strip of confetti, painted in the gold and the players' colours.</summary>
+    public static readonly Sprite Confetti = new("fx.confetti", 64, 64, p =>
+    {
+        Color[] colours = [Palette.Gold, Palette.UserBlue, Palette.AiRed, Palette.Hex(0x3DDC84)];
+        for (var i = 0; i < 4; i++)
+        {
+            p.FillRect(new System.Drawing.RectangleF(i % 2 * 32f + 6f, i / 2 * 32f + 10f, 20f, 12f), colours[i]);
+        }
+    });
+
     /// <summary>Soft rays fanning out behind the winner's picture.</summary>
     public static readonly Sprite Rays = new("fx.rays", 720, 720, p =>
     {
@@ -75,11 +85,11 @@ internal static class CelebrationArt
     });
 
     /// <summary>The skunk badge shown before a skunk win.</summary>
-    public static Sprite SkunkBadge(bool twice) => new(twice ? "fx.badge.doubleskunk" : "fx.badge.skunk", 560, 200, p =>
+    public static readonly Sprite SkunkBadge = new("fx.badge.skunk", 560, 200, p =>
     {
         p.FillRoundedRect(new System.Drawing.RectangleF(4f, 14f, 552f, 172f), 40f, new Color(0f, 0f, 0f, 0.4f));
         p.FillRoundedRect(new System.Drawing.RectangleF(0f, 4f, 552f, 172f), 40f, Fill.Vertical(Palette.Hex(0x3A3F4A), Palette.Hex(0x16181D)));
         p.StrokeRoundedRect(new System.Drawing.RectangleF(8f, 12f, 536f, 156f), 34f, 4f, Color.White.WithAlpha(0.9f));
-        p.Text(twice ? "DOUBLE SKUNK!" : "SKUNK!", new Vector2(276f, 90f), FontId.SerifBold, twice ? 62f : 84f, Color.White);
+        p.Text("SKUNK!", new Vector2(276f, 90f), FontId.SerifBold, 84f, Color.White);
     });
 }
