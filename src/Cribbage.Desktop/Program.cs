@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Engine.Raylib.Rendering;
 using Engine.Scenes;
 
 namespace Cribbage.Desktop;
@@ -39,6 +40,7 @@ public static class Program
         PlaceholderScene.Register();
         GameScenes.Register();
         DialogCheckScene.Register();
+        GalleryScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");
@@ -91,11 +93,16 @@ public static class Program
         using var backend = RaylibBackend.Open("Cribbage");
         using var audio = new RaylibAudioOutput();
         AudioOutput.Current = audio;
+        using var fonts = new FontLibrary();
+        using var textures = new SpriteTextureCache(fonts);
+        using var scene = new ScenePass(textures);
         backend.AddPass(new PlaceholderPass());
+        backend.AddPass(scene);
         var host = new WindowHost(backend, dataFolder);
         LaunchOptions.Current = new LaunchOptions(options.Scene, options.Flow);
         var first = options.Scene ?? (SceneRegistry.Contains(FirstScene) ? FirstScene : PlaceholderScene.Name);
         SceneLoader.LoadScene(first);
+        scene.PrepareLoadedScenes();
         Log.Info($"Started in {dataFolder} with the scene {first}.");
 
         var stats = host.Run(options.ExitAfter, options.Screenshot);

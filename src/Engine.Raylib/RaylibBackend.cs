@@ -38,7 +38,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady())
         {
@@ -87,43 +87,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         RL.EndScissorMode();
     }
 
-    public unsafe bool TakeScreenshot(string path)
-    {
-        var image = RL.LoadImageFromScreen();
-        try
-        {
-            var size = 0;
-            // UTF-8 literals are stored with a terminating zero, as the native call expects.
-            fixed (byte* type = ".png"u8)
-            {
-                var data = RL.ExportImageToMemory(image, (sbyte*)type, &size);
-                if (data == null || size <= 0)
-                {
-                    Log.Error($"The screenshot could not be encoded for {path}.");
-                    return false;
-                }
-
-                try
-                {
-                    File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size).ToArray());
-                    return true;
-                }
-                finally
-                {
-                    RL.MemFree(data);
-                }
-            }
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The screenshot could not be written to {path}: {exception.Message}");
-            return false;
-        }
-        finally
-        {
-            RL.UnloadImage(image);
-        }
-    }
+    public bool TakeScreenshot(string path) => Screenshot.Write(path);
 
     public void EndFrame() => RL.EndDrawing();
 

@@ -62,7 +62,7 @@ public static class DialogTemplates
         root.SetActive(false);
         root.AddComponent<Canvas>();
 
-        var box = UiFactory.Rect("Box", rootRect, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(860f, 100f));
+        var box = UiFactory.Rect("Box", rootRect, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(860f, 100f));
         var group = box.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         UiFactory.Image(box, ArtNames.Toast);

@@ -1,6 +1,6 @@
+using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.Dialogs.Styles;
-using Engine.Objects;
 using Engine.Platform;
 
 namespace Cribbage.Dialogs;
@@ -11,7 +11,7 @@ namespace Cribbage.Dialogs;
 /// another version, a hand-edited file) gives the first record with a warning, and a stored choice is
 /// corrected to it, so a bad id costs one warning instead of failing on every card.
 /// </summary>
-public sealed class GameStyleManager : Behaviour
+public sealed class GameStyleManager : MonoSingleton<GameStyleManager>
 {
     public CardStyleData[] styles = [];
 
@@ -24,6 +24,13 @@ public sealed class GameStyleManager : Behaviour
     public UserIconData[] icons = [];
 
     public UserData data => DataManager.instance!.GetData<UserData>();
+
+    /// <summary>A catalogue made on demand, outside the game scene, still answers with the game's own art.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        UseGameArt();
+    }
 
     /// <summary>Fills every catalogue with the game's own art.</summary>
     public void UseGameArt()

@@ -30,6 +30,12 @@ public sealed class GameTipsDialog : TemplateDialog
     public Action? OnRightBtn;
     public CloseBtnActionType closeBtnActionType = CloseBtnActionType.None;
 
+    /// <summary>
+    /// Whether the Back key gives the close button's answer instead of only closing. A prompt the game
+    /// cannot go on without (the first-start tutorial offer) sets it after its Init; every Init clears it.
+    /// </summary>
+    public bool backGivesCloseAnswer;
+
     private Coroutine? pendingClockStop;
 
     /// <summary>A notice without answer buttons; only the close button and the Back key close it.</summary>
@@ -112,8 +118,17 @@ public sealed class GameTipsDialog : TemplateDialog
         }
     }
 
-    /// <summary>The Back key acts as the close button, so a prompt that must lead somewhere always does.</summary>
-    public override void ResponseESC() => OnClose();
+    public override void ResponseESC()
+    {
+        if (backGivesCloseAnswer)
+        {
+            OnClose();
+        }
+        else
+        {
+            base.ResponseESC();
+        }
+    }
 
     public override void Close(bool isReplace)
     {
@@ -154,6 +169,7 @@ public sealed class GameTipsDialog : TemplateDialog
         OnLeftBtn = leftBtn;
         OnRightBtn = rightBtn;
         closeBtnActionType = closeType;
+        backGivesCloseAnswer = false;
     }
 
     private void SetButtons(bool showLeft, bool showRight)

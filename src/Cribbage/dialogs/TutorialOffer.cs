@@ -14,6 +14,9 @@ public static class TutorialOffer
     {
         var box = DialogManager.instance!.Open<GameTipsDialog>(DialogOpenType.Overlay);
         box.Init(Title, Message, skip, sure, CloseBtnActionType.Left, "Skip", "Sure");
+
+        // Closing the offer without an answer would leave an empty table with nothing to start the game.
+        box.backGivesCloseAnswer = true;
         return box;
     }
 }

@@ -1,3 +1,4 @@
+using Cribbage.App;
 using Cribbage.Rules;
 using Engine.Platform;
 
@@ -29,19 +30,9 @@ public sealed partial class GamePlayManager
             idbuffer[point] = point + CutCardCount * RandomSource.Range(0, 4);
         }
 
-        Shuffle(0, CutCardCount);
+        idbuffer.RandomSort(0, CutCardCount);
     }
 
     /// <summary>Shuffles the whole deck for a deal.</summary>
-    public void ShuffleIDBuffer() => Shuffle(0, idbuffer.Count);
-
-    // Fisher-Yates over [start, start + length): every order equally likely.
-    private void Shuffle(int start, int length)
-    {
-        for (var i = start + length - 1; i > start; i--)
-        {
-            var j = RandomSource.Range(start, i + 1);
-            (idbuffer[i], idbuffer[j]) = (idbuffer[j], idbuffer[i]);
-        }
-    }
+    public void ShuffleIDBuffer() => idbuffer.RandomSort();
 }

@@ -38,6 +38,9 @@ public sealed partial class GamePlayManager
 
     public Player GetOtherPlayer(PlayerType type) => type == PlayerType.Banker ? player : banker;
 
+    /// <summary>The other side than <paramref name="of"/>, whatever the roles (they are equal before the cut).</summary>
+    public Player OpponentOf(Player of) => ReferenceEquals(of, user) ? ai! : user!;
+
     /// <summary>The dealer and the non-dealer change roles; both roles are written to the active record.</summary>
     public void SwitchPlayerType()
     {

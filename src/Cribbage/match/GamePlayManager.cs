@@ -1,25 +1,128 @@
+using Cribbage.App.Data;
+using Cribbage.App.Events;
+using Cribbage.App.Timing;
+using Cribbage.Rules;
+using Cribbage.Table;
+using Cribbage.Tutorial;
+using Engine.Objects;
+using Engine.UI;
+
 namespace Cribbage.Match;
 
 /// <summary>
 /// The match controller of the game scene and its only state machine: it holds the players and the table
 /// controllers, passes card input to the current state, starts, resumes and ends games, and books every point.
+/// The scene builder sets its references on an inactive object and then activates it, so its creation step
+/// finds them all.
 /// </summary>
 public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
 {
     /// <summary>The game scene's controller, set when it is created.</summary>
     public static GamePlayManager? instance { get; private set; }
 
+    /// <summary>
+    /// The host of every timed step of the current phase (of the states, the table and the computer); each
+    /// state stops all of them when it is entered, left or restored, so no step of one phase runs into the next.
+    /// </summary>
+    public CoroCtrl curStateCoroCtrl = null!;
+
+    /// <summary>The main screen's buttons, shown and hidden together.</summary>
+    public GameObject? newgame;
+
+    public GameObject? usermsg;
+
+    public GameObject? setting;
+
+    /// <summary>The rules button; the 25 flow only.</summary>
+    public GameObject? rule;
+
+    public Button? replayBtn;
+
+    /// <summary>The 13 cards spread for the cut while it runs.</summary>
+    public readonly List<Card> cardList = new(14);
+
+    /// <summary>Working list of the table controllers.</summary>
+    public readonly List<Card> disCards = new();
+
+    /// <summary>The player who laid the last pegging card.</summary>
+    public Player? lastCommint;
+
+    /// <summary>Run by the replay button when set; nothing sets it.</summary>
+    public Action? replayBtnCallback;
+
+    public static bool IsTest25 => CommonData.IsTest25;
+
+    public static bool IsTest24 => !CommonData.IsTest25;
+
     protected override void Awake()
     {
         instance = this;
         ResetIDBuffer();
+        user?.Init(this);
+        ai?.Init(this);
+        ListenToTheBus(true);
+        replayBtn?.OnClick.AddListener(OnReplayBtn);
+        GameGuideCtrl.loadGame = LoadGame;
+        SetUpTable();
     }
+
+    protected override void Start() => OfferTutorialOnFirstLaunch();
 
     protected override void OnDestroy()
     {
+        ListenToTheBus(false);
         if (instance == this)
         {
             instance = null;
+            GameGuideCtrl.loadGame = null;
         }
     }
+
+    /// <summary>Stops every timed step of the current phase.</summary>
+    public void StopPhaseSteps() => curStateCoroCtrl.StopAllCoroutines();
+
+    public void ShowMainUI() => SetMainUIActive(true);
+
+    public void HideMainUI() => SetMainUIActive(false);
+
+    public void OnReplayBtn() => replayBtnCallback?.Invoke();
+
+    private void SetMainUIActive(bool active)
+    {
+        newgame?.SetActive(active);
+        usermsg?.SetActive(active);
+        setting?.SetActive(active);
+        rule?.SetActive(active && IsTest25);
+    }
+
+    private void ListenToTheBus(bool listen)
+    {
+        Listen<int>(listen, EventKey.GamePlay.OnCardDown, OnCradDown);
+        Listen<int>(listen, EventKey.GamePlay.OnCardClick, OnCradClick);
+        Listen<int>(listen, EventKey.GamePlay.OnCardBeginDrag, OnCradBeginDrag);
+        Listen<int>(listen, EventKey.GamePlay.OnCardEndDrag, OnCradEndDrag);
+        Listen<GameLevel>(listen, EventKey.GamePlay.StartGame, StartGame);
+        if (listen)
+        {
+            EventManager.StartListening(EventKey.GamePlay.OnNewGame, (Action)StartGame);
+        }
+        else
+        {
+            EventManager.StopListening(EventKey.GamePlay.OnNewGame, (Action)StartGame);
+        }
+    }
+
+    private static void Listen<T>(bool listen, string evt, Action<T> callback)
+    {
+        if (listen)
+        {
+            EventManager.StartListening(evt, callback);
+        }
+        else
+        {
+            EventManager.StopListening(evt, callback);
+        }
+    }
+
+    private static void PlaySound(App.Audio.AudioType sound) => App.Audio.AudioManager.instance?.PlayOneShot(sound, 1f);
 }

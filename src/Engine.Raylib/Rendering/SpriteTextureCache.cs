@@ -16,6 +16,9 @@ public sealed class SpriteTextureCache(FontLibrary fonts) : IDisposable
 
     public FontLibrary Fonts => fonts;
 
+    /// <summary>Whether the sprite's texture is made already, so drawing it paints nothing.</summary>
+    public bool Contains(Sprite sprite) => textures.ContainsKey(sprite.Key);
+
     public Texture2D Get(Sprite sprite)
     {
         if (!textures.TryGetValue(sprite.Key, out var texture))

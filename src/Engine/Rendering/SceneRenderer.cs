@@ -37,7 +37,7 @@ public sealed class SceneRenderer
                 surface.SetClip(clip);
             }
 
-            if (clip is { Width: <= 0f } or { Height: <= 0f })
+            if (clip is { Width: <= 0f } or { Height: <= 0f } || (entry.Drawable is Graphic shown && !IsOnScreen(shown, entry, clip)))
             {
                 continue;
             }
@@ -64,5 +64,26 @@ public sealed class SceneRenderer
         }
 
         surface.SetClip(null);
+    }
+
+    /// <summary>
+    /// Whether a graphic's rectangle, widened by a margin for text that runs past it and for outlines, meets
+    /// the visible part of the canvas; what lies wholly outside costs nothing to skip.
+    /// </summary>
+    private static bool IsOnScreen(Graphic graphic, in DrawList.Entry entry, Rect? clip)
+    {
+        var rect = graphic.RectTransform.Rect;
+        var margin = graphic is Text ? MathF.Max(rect.Width, rect.Height) : 8f;
+        Span<System.Numerics.Vector2> corners =
+        [
+            System.Numerics.Vector2.Transform(rect.Min, entry.World),
+            System.Numerics.Vector2.Transform(new System.Numerics.Vector2(rect.XMax, rect.Y), entry.World),
+            System.Numerics.Vector2.Transform(rect.Max, entry.World),
+            System.Numerics.Vector2.Transform(new System.Numerics.Vector2(rect.X, rect.YMax), entry.World),
+        ];
+        var bounds = Rect.Bounds(corners);
+        bounds = new Rect(bounds.X - margin, bounds.Y - margin, bounds.Width + 2f * margin, bounds.Height + 2f * margin);
+        var visible = clip ?? new Rect(0f, 0f, Hosting.ReferenceCanvas.Width, Hosting.ReferenceCanvas.Height);
+        return bounds.XMax >= visible.X && bounds.X <= visible.XMax && bounds.YMax >= visible.Y && bounds.Y <= visible.YMax;
     }
 }

@@ -82,6 +82,12 @@ public sealed class Image : Graphic, ILayoutElement
 
     internal override void Render(IRenderSurface surface, MeshBuilder mesh, in RenderState state)
     {
+        // An invisible image (a hit area, a blocker) costs nothing to draw.
+        if (DrawColor.A * state.Alpha <= 0f)
+        {
+            return;
+        }
+
         mesh.Clear();
         BuildMesh(mesh, state.Alpha);
         mesh.Transform(state.World);

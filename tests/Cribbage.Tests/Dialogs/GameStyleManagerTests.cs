@@ -57,19 +57,25 @@ public class GameStyleManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(CardPoint.J, "J")]
-    [InlineData(CardPoint.Q, "Q")]
-    [InlineData(CardPoint.K, "K")]
-    [InlineData(CardPoint._1, "A")]
-    [InlineData(CardPoint._7, "A")]
-    [InlineData(CardPoint._10, "A")]
-    public void ACourtCardShowsItsOwnPictureAndEveryOtherRankTheAces(CardPoint point, string picture)
+    [InlineData(CardPoint.J, "face.0.picture.1.10")]
+    [InlineData(CardPoint.Q, "face.0.picture.1.11")]
+    [InlineData(CardPoint.K, "face.0.picture.1.12")]
+    [InlineData(CardPoint._1, "face.0.picture.1.0")]
+    [InlineData(CardPoint._7, "face.0.picture.1.6")]
+    [InlineData(CardPoint._10, "face.0.picture.1.9")]
+    public void EveryRankShowsItsOwnCentrePicture(CardPoint point, string picture)
     {
         var suit = catalogue.GetCardStyleData(0).GetDecorData(CardDecor.Heart);
-        var expected = picture switch { "J" => suit.J, "Q" => suit.Q, "K" => suit.K, _ => suit.A };
 
-        Assert.NotNull(expected);
-        Assert.Same(expected, suit.GetIcon(point));
+        Assert.Equal(picture, suit.GetIcon(point)?.Key);
+    }
+
+    [Fact]
+    public void ANumberCardWithoutItsOwnPictureFallsBackToTheAces()
+    {
+        var suit = new CardDecorData { A = catalogue.styles[0].spade.A };
+
+        Assert.Same(suit.A, suit.GetIcon(CardPoint._7));
     }
 
     [Fact]

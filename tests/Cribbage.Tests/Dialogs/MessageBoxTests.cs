@@ -75,6 +75,22 @@ public class MessageBoxTests : IDisposable
     }
 
     [Fact]
+    public void BackOnAnyOtherPromptClosesWithoutAnAnswerEvenWhenTheBoxOnceOfferedTheTutorial()
+    {
+        TutorialOffer.OpenFirstLaunch(() => Answer("skip"), () => Answer("sure")).Close(false);
+        stage.Host.RunSeconds(0.4f);
+        var box = Open();
+        box.Init("Alaways Skip?", "Disable this now?", () => Answer("disable"), () => Answer("keep"), CloseBtnActionType.Right, "Disable", "Keep");
+        stage.Host.RunSeconds(0.4f);
+
+        Assert.True(stage.Manager.OnESCBtnClick());
+        stage.Host.RunSeconds(0.4f);
+
+        Assert.Empty(answers);
+        Assert.False(box.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheFirstLaunchOfferReadsAsItShould()
     {
         var box = TutorialOffer.OpenFirstLaunch(() => { }, () => { });

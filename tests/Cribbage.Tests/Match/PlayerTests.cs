@@ -117,7 +117,7 @@ public class PlayerTests : IDisposable
 
     private static Card MakeCard(int id)
     {
-        var card = new GameObject("card").AddComponent<Card>();
+        var card = Cribbage.Table.Layout.CardBuilder.BuildCard(new GameObject("table").Transform);
         card.Init(new CardInfo(id));
         return card;
     }

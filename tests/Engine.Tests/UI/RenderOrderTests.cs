@@ -92,6 +92,38 @@ public class RenderOrderTests : EngineTest
         Assert.Single(Draw().Meshes);
     }
 
+    [Fact]
+    public void WhatLiesWhollyOutsideTheViewIsSkippedButOverflowingTextIsNot()
+    {
+        var canvas = Ui.Canvas("canvas");
+        Ui.Image("below the screen", canvas, new Vector2(0f, 2500f));
+        var view = Ui.Rect("view", canvas, new Vector2(0f, 0f), new Vector2(500f, 500f));
+        view.Add<RectMask>();
+        Ui.Image("scrolled out", view, new Vector2(0f, 700f));
+        var text = Ui.Rect("label", canvas, new Vector2(-60f, 0f), new Vector2(50f, 50f)).Add<Text>();
+        text.Value = "runs past its box";
+        text.Wrap = false;
+
+        var surface = Draw();
+
+        Assert.Empty(surface.Meshes);
+        Assert.Single(surface.Texts);
+    }
+
+    [Fact]
+    public void TheSpritesOfHiddenObjectsAreListedForPreparing()
+    {
+        var canvas = Ui.Canvas("canvas");
+        Ui.Image("shown", canvas).Sprite = Tiny("a");
+        var hidden = Ui.Image("hidden", canvas);
+        hidden.Sprite = Tiny("b");
+        hidden.GameObject.SetActive(false);
+        Ui.Image("same again", canvas).Sprite = Tiny("a");
+        new GameObject("sparkle").AddComponent<Engine.Particles.ParticleSystem>().Sprite = Tiny("c");
+
+        Assert.Equal(["a", "b", "c"], SceneSprites.InLoadedScenes().Select(s => s.Key).Order());
+    }
+
     internal static Sprite Tiny(string key) => new(key, 8, 8, _ => { });
 
     private static RecordingSurface Draw()

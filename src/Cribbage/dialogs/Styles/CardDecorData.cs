@@ -15,8 +15,11 @@ public sealed class CardDecorData
     /// <summary>The suit symbol.</summary>
     public Sprite? decor;
 
-    /// <summary>The centre picture of every rank that is not a court card.</summary>
+    /// <summary>The ace's centre picture; also stands for a number card whose own picture is missing.</summary>
     public Sprite? A;
+
+    /// <summary>The centre picture of each rank (0 the ace to 12 the king): the pips a number card shows.</summary>
+    public Sprite?[] pictures = [];
 
     public Sprite? J;
 
@@ -24,12 +27,15 @@ public sealed class CardDecorData
 
     public Sprite? K;
 
-    /// <summary>The centre picture of a rank: the court card's own, the ace's for every other rank.</summary>
+    /// <summary>
+    /// The centre picture of a rank: the court card's own figure, and for the ace to ten its own pips, so a seven
+    /// shows seven pips rather than the ace's single one.
+    /// </summary>
     public Sprite? GetIcon(CardPoint point) => point switch
     {
         CardPoint.J => J,
         CardPoint.Q => Q,
         CardPoint.K => K,
-        _ => A,
+        _ => (int)point < pictures.Length ? pictures[(int)point] ?? A : A,
     };
 }

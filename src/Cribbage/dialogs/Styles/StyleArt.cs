@@ -50,6 +50,7 @@ public static class StyleArt
         pointData = new CardPointData { sprites = Numbered(Ranks, point => Art(ArtNames.FaceRank(style, suit, point))) },
         decor = Art(ArtNames.FaceSuitMarks(style, suit)),
         A = Art(ArtNames.FacePicture(style, suit, 0)),
+        pictures = Numbered(Ranks, point => (Sprite?)Art(ArtNames.FacePicture(style, suit, point))),
         J = Art(ArtNames.FacePicture(style, suit, 10)),
         Q = Art(ArtNames.FacePicture(style, suit, 11)),
         K = Art(ArtNames.FacePicture(style, suit, 12)),

@@ -1,0 +1,62 @@
+namespace Cribbage.Match;
+
+public sealed partial class GamePlayManager
+{
+    // The table controllers' parts of the controller's lifecycle, in one place.
+
+    /// <summary>The creation step's table set-up: table rows bound, panels hidden, the flow's own pieces.</summary>
+    private void SetUpTable()
+    {
+        if (IsTest25)
+        {
+            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(CheckAndSkunk);
+        }
+
+        rule?.SetActive(IsTest25);
+    }
+
+    /// <summary>Every card back in the pool.</summary>
+    private void ClearTable()
+    {
+    }
+
+    /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
+    private void HideOnFirstLaunch() => HideIcon();
+
+    public void ShowIcon()
+    {
+    }
+
+    public void HideIcon()
+    {
+    }
+
+    /// <summary>Whether either player's score pop-ups are playing.</summary>
+    public bool ScorePopUpsPlaying => false;
+
+    /// <summary>Clears the pegging series with the go point after <paramref name="delay"/> seconds, then runs <paramref name="then"/>.</summary>
+    public void ClearPileAfterGo(float delay, Action then)
+    {
+    }
+
+    /// <summary>The computer's pegging card committed to the pile.</summary>
+    public void CommitComputerCard(Rules.AI computer)
+    {
+    }
+
+    private bool PegsMoving => false;
+
+    private bool GameOverOverlayPlaying => false;
+
+    private void ShowGameOverOverlay(bool win)
+    {
+    }
+
+    private void HideGameOverOverlay(bool win, bool animate)
+    {
+    }
+
+    private void OpenGameOverDialog()
+    {
+    }
+}

@@ -1,0 +1,163 @@
+using Cribbage.App.Audio;
+using Cribbage.App.Data;
+using Cribbage.App.Events;
+using Cribbage.Dialogs;
+using Cribbage.Services;
+using Cribbage.Tutorial;
+using Engine.Platform;
+
+namespace Cribbage.Match;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>A new game at the level of the game in the record (the "NewGame" event).</summary>
+    public void StartGame()
+    {
+        var level = DataManager.instance?.GetData<GamePlayData>().gameLevel.val ?? GameLevel.Standard;
+        BeginNewGame(level);
+        CheckAndSkunk();
+    }
+
+    /// <summary>A new game at <paramref name="gameLevel"/> (the "StartGame" event).</summary>
+    public void StartGame(GameLevel gameLevel) => BeginNewGame(gameLevel);
+
+    /// <summary>
+    /// The tutorial's round, on its own record; the saved normal game stays as it is and is resumed when the
+    /// tutorial ends.
+    /// </summary>
+    public void StartGuideMode()
+    {
+        CancelGameOverShow();
+        ClearTable();
+        HideMainUI();
+        DataManager.instance?.ClearData<GuideGamePlayData>();
+        EventManager.TriggerEvent(EventKey.GamePlay.OnGuideGameStart);
+        if (IsTest25)
+        {
+            EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, true);
+        }
+
+    }
+
+    /// <summary>
+    /// Resumes the saved normal game at its phase through that phase's restore, or starts a new game when
+    /// there is none to resume. A phase that cannot be restored is logged and the saved game is dealt afresh.
+    /// </summary>
+    public void LoadGame()
+    {
+        Log.Info("Load Game");
+        CancelGameOverShow();
+        var game = DataManager.instance?.GetData<GamePlayData>();
+        if (game is null || string.IsNullOrEmpty(game.gamePlayType.val) || game.gameOver.val)
+        {
+            StartGame();
+            return;
+        }
+
+        if (GameStateNames.IsTutorial(game.gamePlayType.val))
+        {
+            StartGame();
+            return;
+        }
+
+        // The state being left is exited once, whether the restore succeeds or fails.
+        var exited = false;
+        try
+        {
+            var resumed = SavedState(game.gamePlayType.val);
+            Log.Info($"Load Game State:{resumed.GetType().Name}");
+            exited = true;
+            state?.OnExit();
+            state = resumed;
+            PrepareTableForResume();
+            ((IGamePlayState)resumed).LoadData();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The saved game could not be resumed; it is dealt afresh. {e}");
+            if (!exited && IsGuideState)
+            {
+                StartGame();
+                return;
+            }
+
+            if (!exited)
+            {
+                exited = true;
+                state?.OnExit();
+            }
+
+            state = GetState<DealCardsState>();
+            Log.Info($"Load Game State:{state.GetType().Name}");
+            PrepareTableForResume();
+            state.OnEnter();
+        }
+    }
+
+    /// <summary>
+    /// The state of a saved phase name, through the fixed table of the normal phases only; a name that is
+    /// not one of them is refused.
+    /// </summary>
+    private StateBase<GamePlayManager> SavedState(string name) => GameStateNames.Resolve(name) switch
+    {
+        GameStateNames.SelectBanker => GetState<SelectBankerState>(),
+        GameStateNames.DealCards => GetState<DealCardsState>(),
+        GameStateNames.DisCard => GetState<DisCardState>(),
+        GameStateNames.Empty => GetState<EmptyState>(),
+        _ => throw new InvalidDataException($"The saved phase \"{name}\" is not one this game can resume."),
+    };
+
+    private void OfferTutorialOnFirstLaunch()
+    {
+        if (SaveTool.HasKey(GameKey.Misc.FirstGuideKey))
+        {
+            LoadGame();
+            return;
+        }
+
+        SaveTool.SetInt(GameKey.Misc.FirstGuideKey, 1);
+        HideOnFirstLaunch();
+        TutorialOffer.OpenFirstLaunch(
+            skip: () =>
+            {
+                PlaySound(AudioType.Close);
+                ShowIcon();
+                LoadGame();
+                FirebaseManager.TutorialStart(false);
+            },
+            sure: () =>
+            {
+                PlaySound(AudioType.Click);
+                ShowIcon();
+                DialogManager.instance?.CloseAllAndStopWaiting();
+                StartGuideMode();
+                FirebaseManager.TutorialStart(true);
+            });
+    }
+
+    private void BeginNewGame(GameLevel level)
+    {
+        Log.Info($"Start Game:{level}");
+        CancelGameOverShow();
+        ClearTable();
+        ShowMainUI();
+        if (DataManager.instance is { } dataManager)
+        {
+            dataManager.ClearData<GamePlayData>();
+            dataManager.GetData<GamePlayData>().gameLevel.val = level;
+        }
+
+        GameGuideCtrl.instance?.Clear();
+        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
+        ChangeState<SelectBankerState>(true);
+    }
+
+    /// <summary>What a resume and its fallback deal both start from: no card left on the table, no tutorial overlay, the main screen.</summary>
+    private void PrepareTableForResume()
+    {
+        ClearTable();
+        GameGuideCtrl.instance?.Clear();
+        ShowMainUI();
+        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameLoad);
+    }
+}

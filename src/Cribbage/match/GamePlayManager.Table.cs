@@ -1,0 +1,70 @@
+using Cribbage.Table;
+
+namespace Cribbage.Match;
+
+public sealed partial class GamePlayManager
+{
+    public CardFactory? factory;
+
+    /// <summary>The cut for the crib.</summary>
+    public SelectBankerCtrl? bankerCtrl;
+
+    /// <summary>The deck place.</summary>
+    public CardPlaceCtrl? cardPlaceCtrl;
+
+    public UserCardsCtrl? userCtrl;
+
+    public AICardsCtrl? aiCtrl;
+
+    /// <summary>Binds the table's card rows to this controller; called once when the table is laid out.</summary>
+    public void InitTableRows()
+    {
+        foreach (var row in new CardShowCtrl?[] { bankerCtrl, cardPlaceCtrl, userCtrl, aiCtrl })
+        {
+            row?.Init(this);
+        }
+    }
+
+    /// <summary>The ids of the cards, in their order.</summary>
+    public static List<int> GetCardsID(IEnumerable<Card> cards) => cards.Select(card => card.info.id).ToList();
+
+    /// <summary>The pointer entered a slot of the user's hand: the current state hears of it when it takes input on the slots.</summary>
+    public void OnRootEnter(UserCardRoot root) => RootEntered(root);
+
+    public void OnRootExit(UserCardRoot root) => RootExited(root);
+
+    /// <summary>The user's deal has ended: the discard begins.</summary>
+    internal void OnUserHandDealt() => EnterDiscard();
+
+    /// <summary>The cut is over and the cards are back on the deck: the deal begins.</summary>
+    internal void OnCutFinished() => EnterDeal();
+
+    /// <summary>The cut decided nothing: it starts again.</summary>
+    internal void OnCutUndecided() => RestartCut();
+
+    /// <summary>The hands are counted: the computer's row moves down, and the pop-ups take their counting places.</summary>
+    internal void OnHandsToScoring(bool scoring) => MoveScoresForCounting(scoring);
+
+    /// <summary>The 24 flow's cut has shown the dealer: the crib flag flies to it.</summary>
+    internal void OnCutDealerShown() => FlyCribFlagToDealer();
+
+    /// <summary>The 25 flow's cut shows the crib container, fading in over the given seconds.</summary>
+    internal void OnCutShowsCrib(float duration) => FadeInCribContainer(duration);
+
+    // The match flow's own steps; each is completed where its state or display part is built.
+    partial void RootEntered(UserCardRoot root);
+
+    partial void RootExited(UserCardRoot root);
+
+    partial void EnterDiscard();
+
+    partial void EnterDeal();
+
+    partial void RestartCut();
+
+    partial void MoveScoresForCounting(bool scoring);
+
+    partial void FlyCribFlagToDealer();
+
+    partial void FadeInCribContainer(float duration);
+}

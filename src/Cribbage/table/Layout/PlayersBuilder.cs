@@ -1,0 +1,79 @@
+using System.Numerics;
+using Cribbage.App.Art;
+using Cribbage.App.Scenes;
+using Cribbage.Match;
+using Cribbage.Rules;
+using Engine.Core;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Cribbage.Table.Layout;
+
+/// <summary>
+/// Both players of the table with what each shows of itself: the turn light behind its hand, its crib flag
+/// and its GO bubble. Positions are in the 1080 x 1920 canvas, y down.
+/// </summary>
+public static class PlayersBuilder
+{
+    public const float ComputerHandY = 300f;
+    public const float UserHandY = 1560f;
+
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+    private static readonly Vector2 LightSize = new(1040f, 330f);
+    private static readonly Vector2 FlagSize = new(150f, 64f);
+    private static readonly Vector2 BubbleSize = new(190f, 120f);
+
+    /// <summary>Adds both players under <paramref name="table"/> and hands them to the match controller.</summary>
+    public static void Build(RectTransform table, GamePlayManager manager)
+    {
+        manager.ai = Side<AI>(table, "AI", ComputerHandY, Palette.AiRed, flagY: ComputerHandY + 200f, bubbleY: ComputerHandY + 150f);
+        manager.user = Side<User>(table, "User", UserHandY, Palette.UserBlue, flagY: UserHandY - 200f, bubbleY: UserHandY - 250f);
+    }
+
+    private static T Side<T>(RectTransform table, string name, float handY, Color tint, float flagY, float bubbleY)
+        where T : Player, new()
+    {
+        var root = UiFactory.Rect(name, table, TopLeft, new Vector2(540f, handY), LightSize);
+        root.GameObject.SetActive(false);
+        var player = root.GameObject.AddComponent<T>();
+        player.cardsBg = TurnLight(root, tint);
+        player.haveCribFlag = CribFlag(table, name, flagY, tint);
+        player.goUI = Bubble(table, name, bubbleY);
+        root.GameObject.SetActive(true);
+        return player;
+    }
+
+    private static PlayerCardsBgCtrl TurnLight(RectTransform root, Color tint)
+    {
+        var light = UiFactory.Solid(UiFactory.Stretched("TurnLight", root), tint with { A = 0f });
+        light.RaycastTarget = false;
+        var ctrl = root.GameObject.AddComponent<PlayerCardsBgCtrl>();
+        ctrl.lightObj = light;
+        return ctrl;
+    }
+
+    private static CanvasGroup CribFlag(RectTransform table, string name, float y, Color tint)
+    {
+        var rect = UiFactory.Rect(name + "CribFlag", table, TopLeft, new Vector2(960f, y), FlagSize);
+        UiFactory.Image(rect, ArtNames.Badge, tint).RaycastTarget = false;
+        UiFactory.Label(UiFactory.Stretched("Caption", rect), "CRIB", 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        var group = rect.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        rect.GameObject.SetActive(false);
+        return group;
+    }
+
+    private static PlayerGoUIShow Bubble(RectTransform table, string name, float y)
+    {
+        var anchor = UiFactory.Rect(name + "GoBubble", table, TopLeft, new Vector2(540f, y), BubbleSize);
+        var bubble = UiFactory.Rect("Bubble", anchor, UiFactory.Centre, Vector2.Zero, BubbleSize);
+        UiFactory.Image(bubble, ArtNames.GoBubble).RaycastTarget = false;
+        UiFactory.Label(UiFactory.Stretched("Caption", bubble), "GO!", 52f, Palette.Ink, TextAnchor.MiddleCenter, FontId.Bold);
+        bubble.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var show = anchor.GameObject.AddComponent<PlayerGoUIShow>();
+        show.obj = bubble;
+        show.movePos = new Vector2(0f, -110f);
+        return show;
+    }
+}

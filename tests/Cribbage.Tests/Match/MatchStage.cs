@@ -1,0 +1,67 @@
+using Cribbage.App.Data;
+using Cribbage.App.Scenes;
+using Cribbage.App.Timing;
+using Cribbage.Dialogs;
+using Cribbage.Match;
+using Cribbage.Rules;
+using Engine.Hosting;
+using Cribbage.Table.Layout;
+using Engine.Objects;
+using Engine.UI;
+
+namespace Cribbage.Tests.Match;
+
+/// <summary>
+/// The game scene's shell with the match controller and both players wired as the scene does, on a
+/// headless host; <paramref name="firstLaunch"/> false stores the key of a launched game beforehand.
+/// </summary>
+public sealed class MatchStage : IDisposable
+{
+    public MatchStage(bool firstLaunch = false, bool flow25 = false)
+    {
+        Host = new HeadlessHost();
+        CommonData.IsTest25 = flow25;
+        if (!firstLaunch)
+        {
+            SaveTool.SetInt(GameKey.Misc.FirstGuideKey, 1);
+        }
+
+        DialogTemplates.Register();
+        GameScene.Build();
+        var root = new GameObject("Match");
+        root.SetActive(false);
+        Manager = root.AddComponent<GamePlayManager>();
+        PlayersBuilder.Build(UiFactory.Canvas("Table", null, 1).GetComponent<RectTransform>()!, Manager);
+        Manager.curStateCoroCtrl = Child<CoroCtrl>(root, "PhaseSteps");
+        root.SetActive(true);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GamePlayManager Manager { get; }
+
+    public static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
+
+    public string? StateName => Manager.GetCurStateType()?.Name;
+
+    /// <summary>A first frame: the controller starts and resumes or offers the tutorial.</summary>
+    public MatchStage Started()
+    {
+        Host.RunFrame();
+        return this;
+    }
+
+    private static T Child<T>(GameObject root, string name)
+        where T : Behaviour, new()
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(root.Transform, false);
+        return child.AddComponent<T>();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        CommonData.IsTest25 = false;
+    }
+}
