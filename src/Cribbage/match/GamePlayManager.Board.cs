@@ -24,6 +24,13 @@ public sealed partial class GamePlayManager
     public static GamePlayData? ActiveGameRecord =>
         instance is { } manager ? manager.ActiveRecord : DataManager.instance?.GetData<GamePlayData>();
 
+    /// <summary>Whether either player's score pop-ups are playing.</summary>
+    public bool ScorePopUpsPlaying => playerGetScoreCtrl?.isPlaying ?? false;
+
+    private bool PegsMoving => scoreboardCtrl?.isPlaying ?? false;
+
+    private bool GameOverOverlayPlaying => gameOverShow?.isPlaying ?? false;
+
     public void ShowPlayerScore() => playerScore?.Show();
 
     public void HidePlayerScore() => playerScore?.Hide();
@@ -46,6 +53,21 @@ public sealed partial class GamePlayManager
     {
         scoreboardCtrl?.HideSkunk1();
         scoreboardCtrl?.HideSkunk2();
+    }
+
+    private void ShowGameOverOverlay(bool win) => gameOverShow?.Show(win, winType);
+
+    /// <summary>The overlay plays its closing, or, when a new game cuts the end short, goes at once.</summary>
+    private void HideGameOverOverlay(bool win, bool animate)
+    {
+        if (animate)
+        {
+            gameOverShow?.Hide(win);
+        }
+        else
+        {
+            gameOverShow?.Clear();
+        }
     }
 
     /// <summary>Queues the pegging pop-up that will hop the player's peg (the user's side when there is no player).</summary>

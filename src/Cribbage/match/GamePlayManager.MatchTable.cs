@@ -31,9 +31,6 @@ public sealed partial class GamePlayManager
     {
     }
 
-    /// <summary>Whether either player's score pop-ups are playing.</summary>
-    public bool ScorePopUpsPlaying => false;
-
     /// <summary>Clears the pegging series with the go point after <paramref name="delay"/> seconds, then runs <paramref name="then"/>.</summary>
     public void ClearPileAfterGo(float delay, Action then)
     {
@@ -41,18 +38,6 @@ public sealed partial class GamePlayManager
 
     /// <summary>The computer's pegging card committed to the pile.</summary>
     public void CommitComputerCard(Rules.AI computer)
-    {
-    }
-
-    private bool PegsMoving => false;
-
-    private bool GameOverOverlayPlaying => false;
-
-    private void ShowGameOverOverlay(bool win)
-    {
-    }
-
-    private void HideGameOverOverlay(bool win, bool animate)
     {
     }
 

@@ -22,12 +22,9 @@ public sealed class AIIconCtrl : Behaviour
     /// <summary>The portrait's own canvas, lifted above the tutorial overlay by its sorting switch.</summary>
     public Canvas? iconCanvas;
 
-    /// <summary>The catalogue of icons; the scene's style manager when none is given.</summary>
-    public GameStyleManager? styleManager;
-
     public UserData data => DataManager.instance!.GetData<UserData>();
 
-    private UserIconData[] Icons => (styleManager ?? EngineObject.FindFirstOfType<GameStyleManager>())?.icons ?? [];
+    private static UserIconData[] Icons => GameStyleManager.instance?.icons ?? [];
 
     protected override void Awake()
     {

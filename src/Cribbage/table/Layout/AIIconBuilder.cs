@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
 using Cribbage.App.Scenes;
-using Cribbage.Dialogs;
 using Engine.Objects;
 using Engine.UI;
 
@@ -13,7 +12,7 @@ public static class AIIconBuilder
     /// <summary>The order the portrait takes when the tutorial lifts it above its overlay.</summary>
     public const int LiftedOrder = 201;
 
-    public static AIIconCtrl Build(Transform parent, GameStyleManager? styles)
+    public static AIIconCtrl Build(Transform parent)
     {
         var canvas = UiFactory.Canvas("AIIcon", parent, LiftedOrder);
         canvas.GameObject.SetActive(false);
@@ -28,7 +27,7 @@ public static class AIIconBuilder
         UiFactory.Image(UiFactory.Rect("Frame", root, UiFactory.Centre, Vector2.Zero, new Vector2(166f, 166f)), ArtNames.IconFrame(false), sliced: false).RaycastTarget = false;
 
         var ctrl = canvas.GameObject.AddComponent<AIIconCtrl>();
-        (ctrl.iconImage, ctrl.iconCanvas, ctrl.styleManager) = (portrait, canvas, styles);
+        (ctrl.iconImage, ctrl.iconCanvas) = (portrait, canvas);
         canvas.GameObject.SetActive(true);
         return ctrl;
     }

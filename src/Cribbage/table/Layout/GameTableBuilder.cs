@@ -27,6 +27,7 @@ public static class GameTableBuilder
         var table = UiFactory.Stretched("GameTable", canvasRoot);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
+        ScoreDisplayBuilder.Build(table, manager);
         manager.InitTableRows();
 
         managerObject.SetActive(true);

@@ -1,4 +1,6 @@
 using Cribbage.App.Data;
+using Cribbage.Match;
+using Cribbage.Rules;
 using Cribbage.Table.Board;
 using Cribbage.Table.Layout;
 using Cribbage.Table.ScorePopups;
@@ -15,10 +17,19 @@ public abstract class BoardFixture : FrameTest
     {
         var root = new GameObject("Table").AddComponent<RectTransform>();
         root.GameObject.AddComponent<Canvas>();
-        (Board, Scores) = ScoreBoardBuilder.Build(root, manager: null);
-        Popups = ScorePopupsBuilder.Build(root, Board, manager: null);
+        // A match controller that never starts: the table reads the game record through it.
+        Manager = new GameObject("manager").AddComponent<GamePlayManager>();
+        Manager.Enabled = false;
+        Manager.user = new GameObject("user").AddComponent<User>();
+        Manager.ai = new GameObject("ai").AddComponent<AI>();
+        Manager.user.Init(Manager);
+        Manager.ai.Init(Manager);
+        (Board, Scores) = ScoreBoardBuilder.Build(root, Manager);
+        Popups = ScorePopupsBuilder.Build(root, Board, Manager);
         Board.ResetScore();
     }
+
+    protected GamePlayManager Manager { get; }
 
     protected PlayerGetScoreCtrl Popups { get; }
 

@@ -14,15 +14,18 @@ namespace Cribbage.Tests.Table.Icons;
 
 public class AIIconTests : FrameTest
 {
-    private readonly GameStyleManager styles = new GameObject("styles").AddComponent<GameStyleManager>();
+    private readonly GameStyleManager styles;
+    private readonly UserIconData[] gameIcons;
     private readonly AIIconCtrl icon;
 
     public AIIconTests()
     {
+        styles = GameStyleManager.instance!;
+        gameIcons = styles.icons;
         Catalogue(5);
         var root = new GameObject("Table").AddComponent<RectTransform>();
         root.GameObject.AddComponent<Canvas>();
-        icon = AIIconBuilder.Build(root, styles);
+        icon = AIIconBuilder.Build(root);
     }
 
     /// <summary>The portrait listens on the shared bus until it is destroyed, which a new host does not do by itself.</summary>
@@ -30,6 +33,7 @@ public class AIIconTests : FrameTest
     {
         EngineObject.Destroy(icon.GameObject);
         Host.RunFrame();
+        styles.icons = gameIcons;
         base.Dispose();
     }
 
@@ -48,7 +52,7 @@ public class AIIconTests : FrameTest
         {
             RandomSource.Reset(seed);
             (Profile.aiIcon.val, Profile.userIcon.val) = (2, 0);
-            EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
+            icon.InitIcon();
             Assert.Equal(Profile.aiIcon.val, Shown);
             seen[Shown] = seen.GetValueOrDefault(Shown) + 1;
         }

@@ -2,13 +2,12 @@ using Cribbage.App.Data;
 using Cribbage.Rules;
 using Cribbage.Table;
 using Cribbage.Tests.Table.Board;
-using Engine.Objects;
 
 namespace Cribbage.Tests.Table.ScorePopups;
 
 public class ScorePopupTests : BoardFixture
 {
-    private readonly AI computer = new GameObject("ai").AddComponent<AI>();
+    private AI computer => Manager.ai!;
 
     public override void Dispose()
     {
