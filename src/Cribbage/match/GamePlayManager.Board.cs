@@ -1,6 +1,7 @@
 using Cribbage.App.Data;
 using Cribbage.Rules;
 using Cribbage.Table.Board;
+using Cribbage.Table.Hint;
 using Cribbage.Table.Overlay;
 using Cribbage.Table;
 using Cribbage.Table.ScorePopups;
@@ -16,6 +17,8 @@ public sealed partial class GamePlayManager
     public PlayerGetScoreCtrl? playerGetScoreCtrl;
 
     public GameOverShowCtrl? gameOverShow;
+
+    public HintBtnCtrl? hintBtnCtrl;
 
     /// <summary>
     /// The record the table shows: the active one while a match controller runs, else the normal game's (a
@@ -46,6 +49,20 @@ public sealed partial class GamePlayManager
         {
             playerScore?.SetScore(ai, record.aiScore.val);
             playerScore?.SetScore(user, record.userScore.val);
+        }
+    }
+
+    /// <summary>The hint button, shown in the discard, the play and the manual counting.</summary>
+    public void ShowHintBtn() => hintBtnCtrl?.GameObject.SetActive(true);
+
+    public void HideHintBtn() => hintBtnCtrl?.GameObject.SetActive(false);
+
+    /// <summary>Installs the current phase's hint.</summary>
+    public void SetHintBtnCallBack(Func<HintResult> callback)
+    {
+        if (hintBtnCtrl != null)
+        {
+            hintBtnCtrl.hintCallback = callback;
         }
     }
 

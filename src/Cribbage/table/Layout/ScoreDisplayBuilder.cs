@@ -14,6 +14,7 @@ public static class ScoreDisplayBuilder
         AIIconBuilder.Build(table);
         var (board, _) = ScoreBoardBuilder.Build(table, manager);
         ScorePopupsBuilder.Build(table, board, manager);
+        HintBuilder.Build(table, manager);
         GameOverShowBuilder.Build(table, manager);
     }
 }
