@@ -20,6 +20,9 @@ public class HintButtonTests : IDisposable
     public HintButtonTests()
     {
         AudioManager.instance!.clips = AudioManager.CreateClipList();
+
+        // Tables other tests built are never torn down; only this button may answer the test event.
+        EventManager.ClearEventListening(EventKey.Test.HintTest);
         var table = UiFactory.Canvas("Table", null, 0);
         hint = HintBuilder.Build(RectTransform.Of(table), manager: null);
         stage.Host.RunFrame();
