@@ -41,6 +41,7 @@ public static class Program
         GameScenes.Register();
         DialogCheckScene.Register();
         GalleryScene.Register();
+        BoardCheckScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");

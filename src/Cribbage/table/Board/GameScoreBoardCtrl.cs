@@ -49,6 +49,11 @@ public sealed class GameScoreBoardCtrl : Behaviour
         AiFlag.points = AiPoints;
         UserFlag.AddAnimaUpdateListencer(UpdateOrder);
         AiFlag.AddAnimaUpdateListencer(UpdateOrder);
+
+        // The pegs stand on their start holes until the match resets or restores the board.
+        AiFlag.ResetDefaultState();
+        UserFlag.ResetDefaultState();
+        UpdateOrder();
     }
 
     public void ResetScore()

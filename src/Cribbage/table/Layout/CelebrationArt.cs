@@ -69,7 +69,7 @@ internal static class CelebrationArt
             p.FillEllipse(at, new Vector2(9f, 5f), Palette.Hex(0xB8891E));
         }
 
-        p.Text(title, c + new Vector2(0f, -18f), FontId.SerifBold, title.Length > 7 ? 58f : 84f, Palette.Hex(0x6B4A12));
+        p.Text(title, c + new Vector2(0f, -18f), FontId.SerifBold, title.Length > 7 ? 56f : title.Length > 4 ? 70f : 84f, Palette.Hex(0x6B4A12));
         p.Text("121", c + new Vector2(0f, 62f), FontId.Bold, 44f, Palette.Hex(0x7A5A10));
     });
 

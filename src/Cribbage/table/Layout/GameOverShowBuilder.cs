@@ -39,7 +39,7 @@ public static class GameOverShowBuilder
 
     private static void BuildWin(RectTransform root, GameOverShowCtrl show)
     {
-        var win = UiFactory.Rect("Win", root, UiFactory.Centre, new Vector2(0f, -120f), new Vector2(900f, 900f));
+        var win = UiFactory.Rect("Win", root, UiFactory.Centre, new Vector2(0f, 40f), new Vector2(900f, 900f));
         show.winObj = win.GameObject.AddComponent<CanvasGroup>();
         show.iconBG = Picture(win, "IconBG", CelebrationArt.Rays, Vector2.Zero);
         show.winLightPointPar = Particles(win, "LightPoints", CelebrationArt.Glow, Palette.GoldLight, loop: true, 260f);
@@ -60,13 +60,13 @@ public static class GameOverShowBuilder
         show.winPar3.StartSpeed = new ParticleRange(500f, 1000f);
         show.winPar3.GravityModifier = 0.6f;
 
-        var badge = Picture(root, "Skunk", CelebrationArt.SkunkBadge, new Vector2(0f, -120f));
+        var badge = Picture(root, "Skunk", CelebrationArt.SkunkBadge, new Vector2(0f, 40f));
         show.skunk = badge.GameObject.AddComponent<CanvasGroup>();
     }
 
     private static void BuildLose(RectTransform root, GameOverShowCtrl show)
     {
-        var lose = UiFactory.Rect("Lose", root, UiFactory.Centre, new Vector2(0f, -120f), new Vector2(900f, 900f));
+        var lose = UiFactory.Rect("Lose", root, UiFactory.Centre, new Vector2(0f, 40f), new Vector2(900f, 900f));
         show.loseObj = lose.GameObject.AddComponent<CanvasGroup>();
         show.losePar = Particles(lose, "Drift", CelebrationArt.Glow, Palette.Hex(0x9DB4D0), loop: true, 420f);
         show.losePar.StartSpeed = new ParticleRange(20f, 70f);

@@ -20,8 +20,8 @@ public static class ScorePopupsBuilder
     private static readonly Vector2 UserShow = new(0f, 1330f);
 
     /// <summary>The computer's stand below its hand while pegging, and lower, with its hand, while counting.</summary>
-    private const float AiPeggingY = 450f;
-    private const float AiHandY = 560f;
+    private const float AiPeggingY = 330f;
+    private const float AiHandY = 430f;
 
     public static PlayerGetScoreCtrl Build(Transform parent, GameScoreBoardCtrl board, GamePlayManager? manager)
     {
@@ -50,6 +50,7 @@ public static class ScorePopupsBuilder
         var glow = UiFactory.Rect("Light", rect, UiFactory.Centre, Vector2.Zero, new Vector2(820f, 300f));
         var glowImage = glow.GameObject.AddComponent<Image>();
         (glowImage.Sprite, glowImage.RaycastTarget) = (CelebrationArt.Glow, false);
+        glow.GameObject.AddComponent<GlowPulse>();
         show.lightObj = glow.GameObject;
         show.lightPar = Sparkles(rect);
 

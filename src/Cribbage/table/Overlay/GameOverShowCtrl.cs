@@ -173,6 +173,7 @@ public sealed class GameOverShowCtrl : Behaviour
         winObj?.GameObject.SetActive(false);
         loseObj?.GameObject.SetActive(false);
         blackBg?.GameObject.SetActive(false);
+        skunk?.GameObject.SetActive(false);
         foreach (var par in new[] { winPar, winPar2, winPar3, losePar })
         {
             par?.GameObject.SetActive(false);
