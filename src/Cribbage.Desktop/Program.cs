@@ -41,6 +41,7 @@ public static class Program
         GameScenes.Register();
         DialogCheckScene.Register();
         GalleryScene.Register();
+        TableCheckScene.Register();
         BoardCheckScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {

@@ -15,6 +15,11 @@ public sealed class DealCardsState : MatchState
 
     public const int BottomIndex = 13;
 
+    /// <summary>The dealer's row starts at once, the other's a moment later.</summary>
+    public const float DealerRowDelay = -1f;
+
+    public const float NonDealerRowDelay = 0.05f;
+
     public override void OnEnter()
     {
         Manager.StopPhaseSteps();
@@ -33,6 +38,7 @@ public sealed class DealCardsState : MatchState
         var userCards = SortedIds(deck.Take(HandSize));
         var aiCards = SortedIds(deck.Skip(HandSize).Take(HandSize));
         PrepareTable();
+        Manager.cardPileCtrl?.OnNewRound();
         game.cribCards.val = [];
         DealOnTable(userCards, aiCards, deck[CommunityIndex], deck[BottomIndex]);
 
@@ -45,7 +51,11 @@ public sealed class DealCardsState : MatchState
         game.ClearRoundData();
     }
 
-    public override void OnExit() => Manager.StopPhaseSteps();
+    public override void OnExit()
+    {
+        Manager.StopPhaseSteps();
+        Manager.SetCribCardsContainerActive(false);
+    }
 
     /// <summary>A restart during the deal deals the saved cards again, without counting a round or swapping the dealer.</summary>
     public override void LoadData()
@@ -53,6 +63,7 @@ public sealed class DealCardsState : MatchState
         Manager.StopPhaseSteps();
         LoadPlayerTypes();
         PrepareTable();
+        Manager.cardPileCtrl?.OnNewRound();
         var game = Game;
         DealOnTable(game.userCards.val, game.aiCards.val, game.communityCard.val, game.bottomCard.val);
         game.ClearRoundData();
@@ -65,15 +76,61 @@ public sealed class DealCardsState : MatchState
         return sorted;
     }
 
-    /// <summary>The dealer's crib shown, no turn light, an empty pile for the new round.</summary>
+    /// <summary>The dealer's crib shown (25 flow: the crib container and its arrow), the scores restored, no turn light.</summary>
     private void PrepareTable()
     {
-        Manager.UpdateHaveCribFlag();
+        if (GamePlayManager.IsTest25)
+        {
+            Manager.ShowCribCardsContainerBg();
+        }
+        else
+        {
+            Manager.UpdateHaveCribFlag();
+        }
+
+        Manager.ShowPlayerScore();
+        Manager.UpdatePlayerScore(true);
         Manager.HidePlayerCommitFlag();
     }
 
-    /// <summary>The cards from the deck place into both hands, with the deal animation that leads to the discard.</summary>
+    /// <summary>
+    /// The cards stacked face down on the deck place, then six into each hand; the deal animation starts
+    /// with the dealer's row and leads to the discard when the user's first card has turned up.
+    /// </summary>
     private void DealOnTable(IReadOnlyList<int> userCards, IReadOnlyList<int> aiCards, int communityCard, int bottomCard)
     {
+        var manager = Manager;
+        var deckPlace = manager.cardPlaceCtrl!;
+        foreach (var id in userCards.Concat(aiCards).Append(communityCard).Append(bottomCard))
+        {
+            var card = manager.factory!.Get(id);
+            card.Clear();
+            card.ShowBack();
+            deckPlace.Append(card.Transform);
+        }
+
+        var userRow = manager.userCtrl!;
+        var aiRow = manager.aiCtrl!;
+        userRow.TryInitRootCount();
+        deckPlace.UpdateCardPosition();
+        userRow.UpdateCardPosition();
+        for (var i = 0; i < HandSize; i++)
+        {
+            userRow.Append(deckPlace[0]!);
+        }
+
+        for (var i = 0; i < HandSize; i++)
+        {
+            aiRow.Append(deckPlace[0]!);
+        }
+
+        aiRow.InitCards();
+        aiRow.SortCard();
+        userRow.InitCards();
+        userRow.SortCard();
+        App.Audio.AudioManager.instance?.PlayOneShot(App.Audio.AudioType.DealCard, 1f);
+        var userDeals = manager.banker == manager.user;
+        userRow.DealCardAnima(userDeals ? DealerRowDelay : NonDealerRowDelay, null);
+        aiRow.DealCardAnima(userDeals ? NonDealerRowDelay : DealerRowDelay, null);
     }
 }

@@ -1,29 +1,370 @@
+using System.Numerics;
+using Cribbage.App.Audio;
+using Cribbage.Rules;
+using Cribbage.Table;
+using Engine.Tweens;
+
 namespace Cribbage.Match;
 
 /// <summary>
-/// The discard: each player lays two of six cards into the dealer's crib. The crib controller takes the
-/// cards on and starts the pegging once the start card has turned.
+/// The discard: each player lays two of six cards into the dealer's crib. 24 flow: a tap moves a card into
+/// the crib window's two places and back, and the window's commit button sends them. 25 flow: a tap raises
+/// a card (two at most) and the confirm button sends them; the non-dealer discards first, so a computer that
+/// does not deal discards before the user chooses. The crib controller starts the pegging once the start
+/// card has turned.
 /// </summary>
-public sealed class DisCardState : MatchState
+public sealed class DisCardState : MatchState, IUserCtrlState
 {
+    public const int CribCards = 4;
+    public const float CardMoveTime = 0.25f;
+
+    /// <summary>24 flow: a card is on its way into or out of the crib window.</summary>
+    public bool cardMoveing { get; private set; }
+
+    /// <summary>25 flow: the computer's discard animation while it runs before the user's turn.</summary>
+    public Sequence? discardMoveAnima { get; private set; }
+
+    /// <summary>The cards selected for the crib, in the order of selection (25 flow).</summary>
+    public List<Card> SelectedCards => Manager.discardPileCtrl!.selectedCards;
+
+    private DiscardPileCtrl Crib => Manager.discardPileCtrl!;
+
     public override void OnEnter()
     {
-        Manager.StopPhaseSteps();
-        Manager.HidePlayerCommitFlag();
-        SavePhase(GameStateNames.DisCard);
+        if (GamePlayManager.IsTest24)
+        {
+            OnEnter24();
+        }
+        else
+        {
+            OnEnter25();
+        }
     }
 
     public override void OnExit()
     {
-        Manager.StopPhaseSteps();
-        Manager.CheckAndSkunk();
+        if (GamePlayManager.IsTest24)
+        {
+            OnExit24();
+        }
+        else
+        {
+            OnExit25();
+        }
     }
 
+    public override void OnCardClick(int idx)
+    {
+        if (GamePlayManager.IsTest24)
+        {
+            OnCardClick24(idx);
+        }
+        else
+        {
+            ClickCardSeq(idx);
+        }
+    }
+
+    public void OnRootEnter(UserCardRoot root)
+    {
+    }
+
+    public void OnRootExit(UserCardRoot root)
+    {
+    }
+
+    public void OnMouseUp()
+    {
+    }
+
+    /// <summary>
+    /// A restart during the discard: the deal's cards back on the table and the discard open again. A crib
+    /// that was already complete (committed, or confirmed in the 25 flow) goes on to the pegging with it.
+    /// </summary>
     public override void LoadData()
     {
-        Manager.StopPhaseSteps();
+        var manager = Manager;
+        var game = Game;
+        manager.StopPhaseSteps();
         LoadPlayerTypes();
-        Manager.HidePlayerCommitFlag();
-        Manager.CheckAndSkunk();
+        if (GamePlayManager.IsTest24)
+        {
+            manager.UpdateHaveCribFlag();
+        }
+
+        ResetCrib();
+        manager.HidePlayerCommitFlag();
+        foreach (var id in new[] { game.bottomCard.val, game.communityCard.val })
+        {
+            var card = manager.factory!.Get(id);
+            card.Clear();
+            card.ShowBack();
+            manager.cardPlaceCtrl!.Append(card.Transform);
+            manager.cardPlaceCtrl.UpdateCardPosition();
+        }
+
+        RestoreHands();
+        if (GamePlayManager.IsTest25)
+        {
+            manager.ShowCribCardsContainerBg();
+            if (manager.player == manager.ai)
+            {
+                Crib.LoadInAI();
+                manager.aiCtrl!.UpdateCardPosition();
+            }
+
+            Crib.InitByPlayer(false);
+        }
+
+        EnableUserCards();
+        manager.ShowPlayerScore();
+        manager.UpdatePlayerScore(true);
+        cardMoveing = false;
+        if (game.cribCards.val.Count == CribCards)
+        {
+            StartPeggingWithSavedCrib();
+        }
+        else if (GamePlayManager.IsTest24)
+        {
+            manager.cribCardWindow?.Show();
+        }
+
+        manager.CheckAndSkunk();
     }
+
+    private void OnEnter24()
+    {
+        var manager = Manager;
+        manager.StopPhaseSteps();
+        ResetCrib();
+        manager.UpdateHaveCribFlag();
+        manager.cribCardWindow?.Show();
+        manager.HidePlayerCommitFlag();
+        SavePhase(GameStateNames.DisCard);
+        EnableUserCards();
+        cardMoveing = false;
+    }
+
+    private void OnExit24()
+    {
+        Crib.HideUI();
+        Crib.Stop();
+        Manager.cribCardWindow?.Hide();
+        Manager.StopPhaseSteps();
+    }
+
+    /// <summary>A tap: a hand card goes into the window when there is room, a window card comes back.</summary>
+    private void OnCardClick24(int idx)
+    {
+        if (Crib.isCommit || HandCard(idx) is not { } card)
+        {
+            return;
+        }
+
+        if (InHandRow(card))
+        {
+            if (Crib.CanAppend)
+            {
+                CommitCardToCrib(card);
+            }
+
+            return;
+        }
+
+        if (card.Transform.Parent == Crib.Target && !cardMoveing)
+        {
+            ReturnToHand(card);
+        }
+    }
+
+    private void CommitCardToCrib(Card card)
+    {
+        if (cardMoveing)
+        {
+            return;
+        }
+
+        var factory = Manager.factory!;
+        var copy = factory.GetShowCard(card.info);
+        copy.Transform.Position = card.Transform.Position;
+        PlaySound(AudioType.DropCard);
+        Crib.Append(card.Transform);
+        card.touchable = false;
+        cardMoveing = true;
+        var settled = false;
+        void Settle()
+        {
+            if (settled)
+            {
+                return;
+            }
+
+            settled = true;
+            factory.HideShowCard(copy);
+            card.touchable = true;
+            cardMoveing = false;
+        }
+
+        Crib.UpdateCardPosition(CardMoveTime, Settle, Settle, () => copy.Transform.Position = card.Transform.Position);
+    }
+
+    /// <summary>Back to the slot it came from, or the first free slot when that one was taken meanwhile.</summary>
+    private void ReturnToHand(Card card)
+    {
+        PlaySound(AudioType.Close);
+        var slots = Manager.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
+        var home = Crib.GetCardPreRoot(card.Transform)?.GetComponent<UserCardRoot>();
+        if (home is null || home.haveCard)
+        {
+            home = slots.First(slot => !slot.haveCard);
+        }
+
+        cardMoveing = true;
+        Crib.OnCardLost(card.Transform);
+        card.Transform.SetParent(home.Transform, keepWorldPosition: true);
+        card.touchable = false;
+        void Arrived()
+        {
+            card.touchable = true;
+            cardMoveing = false;
+        }
+
+        card.UserCtrlMoveAnima(Vector2.Zero, CardMoveTime, Arrived, Arrived);
+        Crib.UpdateCardPosition(CardMoveTime);
+    }
+
+    private void OnEnter25()
+    {
+        var manager = Manager;
+        manager.ShowCribCardsContainerBg();
+        manager.StopPhaseSteps();
+        manager.HidePlayerCommitFlag();
+        SavePhase(GameStateNames.DisCard);
+        ResetCrib();
+        if (manager.player == manager.ai)
+        {
+            PlaySound(AudioType.CribCommitBtn);
+            Crib.AISelectDisCards();
+            discardMoveAnima = Crib.AIDisCardMoveAnima(OpenUserChoice);
+        }
+        else
+        {
+            OpenUserChoice();
+        }
+    }
+
+    private void OpenUserChoice()
+    {
+        discardMoveAnima = null;
+        Crib.InitByPlayer(false);
+        EnableUserCards();
+    }
+
+    /// <summary>A tap raises or lowers a hand card; a third raised card drops the first; two enable the confirm.</summary>
+    private Sequence? ClickCardSeq(int idx)
+    {
+        if (HandCard(idx) is not { } card || !InHandRow(card) || !card.touchable)
+        {
+            return null;
+        }
+
+        var seq = new Sequence();
+        if (SelectedCards.Remove(card))
+        {
+            seq.Join(card.HintDown());
+        }
+        else
+        {
+            SelectedCards.Add(card);
+            seq.Join(card.HintUp());
+            if (SelectedCards.Count > 2)
+            {
+                var first = SelectedCards[0];
+                SelectedCards.RemoveAt(0);
+                seq.Join(first.HintDown());
+            }
+        }
+
+        Crib.SetConfirm(SelectedCards.Count == 2);
+        return seq;
+    }
+
+    private void OnExit25()
+    {
+        var manager = Manager;
+
+        // The computer's discard ends where it would have, so its cards never stay halfway into the crib.
+        discardMoveAnima?.Kill(complete: true);
+        discardMoveAnima = null;
+        for (var i = SelectedCards.Count - 1; i >= 0; i--)
+        {
+            SelectedCards[i].HintDown().Complete();
+        }
+
+        SelectedCards.Clear();
+        Crib.HideUI();
+        Crib.Stop();
+        manager.StopPhaseSteps();
+        manager.SetCribCardsContainerActive(false);
+        Crib.SetConfirmObjActive(false);
+        manager.CheckAndSkunk();
+    }
+
+    /// <summary>The crib controller ready for a new discard, with no hint given in this deal yet.</summary>
+    private void ResetCrib()
+    {
+        Crib.Init();
+        Crib.userBestDisCards = null;
+    }
+
+    private void RestoreHands()
+    {
+        var manager = Manager;
+        var game = Game;
+        var userRow = manager.userCtrl!;
+        userRow.TryInitRootCount(game.userCards.val.Count);
+        userRow.UpdateCardPosition();
+        foreach (var id in game.userCards.val)
+        {
+            var card = manager.factory!.Get(id);
+            card.ShowFront();
+            card.Clear();
+            userRow.Append(card.Transform);
+        }
+
+        userRow.InitCards();
+        userRow.SortCard();
+        userRow.ResetCardPositionInRoot();
+
+        var aiRow = manager.aiCtrl!;
+        foreach (var id in game.aiCards.val)
+        {
+            var card = manager.factory!.Get(id);
+            card.ShowBack();
+            card.Clear();
+            aiRow.Append(card.Transform);
+        }
+
+        aiRow.InitCards();
+        aiRow.SortCard();
+        aiRow.UpdateCardPosition();
+    }
+
+    /// <summary>The complete saved crib at the dealer, the start card up, and the pegging begins.</summary>
+    private void StartPeggingWithSavedCrib()
+    {
+        var manager = Manager;
+        Crib.ForceInitCrib(Game.cribCards.val);
+        manager.factory!.Get(Game.communityCard.val).ShowFront();
+        manager.OnStartCardTurned();
+    }
+
+    private void EnableUserCards() => Manager.user!.cardList.ForEach(card => card.Enable());
+
+    /// <summary>The card of the id when it is one of the user's cards of this deal.</summary>
+    private Card? HandCard(int idx) => Manager.user!.cardList.Find(card => card.info.id == idx);
+
+    private static bool InHandRow(Card card) => card.Transform.Parent?.GetComponent<UserCardRoot>() is not null;
+
+    private static void PlaySound(AudioType sound) => AudioManager.instance?.PlayOneShot(sound, 1f);
 }

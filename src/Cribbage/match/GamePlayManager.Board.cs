@@ -34,24 +34,6 @@ public sealed partial class GamePlayManager
 
     private bool GameOverOverlayPlaying => gameOverShow?.isPlaying ?? false;
 
-    public void ShowPlayerScore() => playerScore?.Show();
-
-    public void HidePlayerScore() => playerScore?.Hide();
-
-    /// <summary>Both labels from the active record's totals; with <paramref name="isLoadData"/> the peg board too.</summary>
-    public void UpdatePlayerScore(bool isLoadData)
-    {
-        if (isLoadData)
-        {
-            playerScore?.LoadData();
-        }
-        else if (ActiveRecord is { } record)
-        {
-            playerScore?.SetScore(ai, record.aiScore.val);
-            playerScore?.SetScore(user, record.userScore.val);
-        }
-    }
-
     /// <summary>The hint button, shown in the discard, the play and the manual counting.</summary>
     public void ShowHintBtn() => hintBtnCtrl?.GameObject.SetActive(true);
 

@@ -124,6 +124,7 @@ public sealed partial class GamePlayManager
             userWon,
             endedInPegging: GetCurStateType()?.Name == GameStateNames.PlayCards);
         AddExperience(userWon);
+        DelayShowGameOverDialog(userWon);
     }
 
     public void AddExperience(bool win)

@@ -1,4 +1,7 @@
+using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Crib;
+using Engine.Tweens;
 
 namespace Cribbage.Match;
 
@@ -7,9 +10,63 @@ public sealed partial class GamePlayManager
     /// <summary>The running count beside the pegging pile.</summary>
     public CardPileScoreSum? scoreSum;
 
+    public CardPileCtrl? cardPileCtrl;
+
+    public DiscardPileCtrl? discardPileCtrl;
+
+    public CribCardWindow? cribCardWindow;
+
+    /// <summary>The flying crib flag and the 25 flow's crib container.</summary>
+    public CribFlagCtrl? cribFlagCtrl;
+
     public void ShowScoreSum() => scoreSum?.Show();
 
     public void HideScoreSum() => scoreSum?.Hide();
 
+    /// <summary>Shows the pile's running count.</summary>
+    public void UpdateScoreSum() => UpdateScoreSum(cardPileCtrl?.RunningCount ?? 0);
+
     public void UpdateScoreSum(int sum) => scoreSum?.Set(sum);
+
+    /// <summary>The flying crib flag lands on the dealer's crib flag.</summary>
+    public void CribFlagAnima() => cribFlagCtrl?.FlyToDealer(banker, player);
+
+    /// <summary>The crib container flies to the dealer in about <paramref name="duration"/> + 0.4 s; then <paramref name="end"/>.</summary>
+    public void CribFlagAnimaMoveToPlayer(float duration, Action? end)
+    {
+        if (cribFlagCtrl == null)
+        {
+            end?.Invoke();
+            return;
+        }
+
+        cribFlagCtrl.MoveToPlayer(duration, banker, end);
+    }
+
+    /// <summary>25 flow: the crib container fades in, turned to the dealer.</summary>
+    public Sequence ShowCribCardsContainerBg(float duration) =>
+        cribFlagCtrl?.ShowContainer(duration, banker, player) ?? new Sequence();
+
+    public void SetCribCardsContainerActive(bool active)
+    {
+        if (IsTest25)
+        {
+            cribFlagCtrl?.SetContainerActive(active);
+        }
+    }
+
+    /// <summary>The start card has turned: the pegging begins.</summary>
+    internal void OnStartCardTurned() => EnterPegging();
+
+    /// <summary>The play of the round has ended: the round is counted, by hand when <paramref name="manual"/>.</summary>
+    internal void OnPlayEnded(bool manual) => EnterCounting(manual);
+
+    partial void FlyCribFlagToDealer() => CribFlagAnima();
+
+    partial void FadeInCribContainer(float duration) => ShowCribCardsContainerBg(duration);
+
+    // Completed where the pegging and counting states are built.
+    partial void EnterPegging();
+
+    partial void EnterCounting(bool manual);
 }

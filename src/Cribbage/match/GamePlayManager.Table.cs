@@ -19,7 +19,7 @@ public sealed partial class GamePlayManager
     /// <summary>Binds the table's card rows to this controller; called once when the table is laid out.</summary>
     public void InitTableRows()
     {
-        foreach (var row in new CardShowCtrl?[] { bankerCtrl, cardPlaceCtrl, userCtrl, aiCtrl })
+        foreach (var row in new CardShowCtrl?[] { bankerCtrl, cardPlaceCtrl, userCtrl, aiCtrl, cardPileCtrl, discardPileCtrl })
         {
             row?.Init(this);
         }
@@ -33,14 +33,24 @@ public sealed partial class GamePlayManager
 
     public void OnRootExit(UserCardRoot root) => RootExited(root);
 
-    /// <summary>The user's deal has ended: the discard begins.</summary>
-    internal void OnUserHandDealt() => EnterDiscard();
+    /// <summary>The user's deal has ended: the discard begins, the tutorial's own in a tutorial.</summary>
+    internal void OnUserHandDealt()
+    {
+        if (IsGuideState)
+        {
+            EnterGuideDiscard();
+        }
+        else
+        {
+            ChangeState<DisCardState>(false);
+        }
+    }
 
     /// <summary>The cut is over and the cards are back on the deck: the deal begins.</summary>
-    internal void OnCutFinished() => EnterDeal();
+    internal void OnCutFinished() => ChangeState<DealCardsState>(false);
 
     /// <summary>The cut decided nothing: it starts again.</summary>
-    internal void OnCutUndecided() => RestartCut();
+    internal void OnCutUndecided() => ChangeState<SelectBankerState>(true);
 
     /// <summary>The hands are counted: the computer's row moves down, and the pop-ups take their counting places.</summary>
     internal void OnHandsToScoring(bool scoring) => MoveScoresForCounting(scoring);
@@ -56,11 +66,7 @@ public sealed partial class GamePlayManager
 
     partial void RootExited(UserCardRoot root);
 
-    partial void EnterDiscard();
-
-    partial void EnterDeal();
-
-    partial void RestartCut();
+    partial void EnterGuideDiscard();
 
     partial void MoveScoresForCounting(bool scoring);
 

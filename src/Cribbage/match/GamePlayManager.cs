@@ -6,6 +6,7 @@ using Cribbage.Table;
 using Cribbage.Tutorial;
 using Engine.Objects;
 using Engine.UI;
+using InputState = Engine.Input.Input;
 
 namespace Cribbage.Match;
 
@@ -26,6 +27,12 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     /// </summary>
     public CoroCtrl curStateCoroCtrl = null!;
 
+    /// <summary>The 13 cards spread for the cut while it runs.</summary>
+    public readonly List<Card> cardList = new(14);
+
+    /// <summary>The crib discards of the round, set by the crib discard and taken out of the hands.</summary>
+    public readonly List<Card> disCards = new(4);
+
     /// <summary>The main screen's buttons, shown and hidden together.</summary>
     public GameObject? newgame;
 
@@ -37,12 +44,6 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     public GameObject? rule;
 
     public Button? replayBtn;
-
-    /// <summary>The 13 cards spread for the cut while it runs.</summary>
-    public readonly List<Card> cardList = new(14);
-
-    /// <summary>Working list of the table controllers.</summary>
-    public readonly List<Card> disCards = new();
 
     /// <summary>The player who laid the last pegging card.</summary>
     public Player? lastCommint;
@@ -67,6 +68,16 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     }
 
     protected override void Start() => OfferTutorialOnFirstLaunch();
+
+    /// <summary>The state's frame step, then the release of the pointer for a state that takes input on the hand's slots.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (InputState.PointerReleased && state is IUserCtrlState userCtrl)
+        {
+            userCtrl.OnMouseUp();
+        }
+    }
 
     protected override void OnDestroy()
     {

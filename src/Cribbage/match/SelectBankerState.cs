@@ -1,13 +1,18 @@
 using Cribbage.Table;
+using Engine.UI;
+using InputState = Engine.Input.Input;
 
 namespace Cribbage.Match;
 
 /// <summary>
-/// The cut for the first crib: thirteen face-down cards, one of each rank; the user picks one, the cut
-/// table lets the computer draw and decides the dealer, then deals.
+/// The cut for the first crib: thirteen face-down cards, one of each rank; the user picks one (24 flow: by
+/// pressing it; 25 flow: the card under the held finger rises and releasing takes it), then the cut table
+/// lets the computer draw, decides the dealer and deals.
 /// </summary>
 public sealed class SelectBankerState : MatchState
 {
+    public const float SpreadTime = 0.55f;
+
     private int _targetId = -1;
 
     /// <summary>The card currently raised under the finger (25 flow).</summary>
@@ -31,31 +36,81 @@ public sealed class SelectBankerState : MatchState
 
     public override void OnEnter()
     {
-        Manager.StopPhaseSteps();
+        var manager = Manager;
+        manager.StopPhaseSteps();
 
-        // A cut restarted while a card was raised must not remember it.
+        // A cut started over must not keep a card raised from the last one.
         _targetId = -1;
         lastTargetCard = null;
-        Manager.HideHaveCribFlag();
-        Manager.ResetIDBuffer();
-        Manager.SetSelectBankerIDBuffer();
-        Manager.HidePlayerCommitFlag();
-        SpreadCut();
+        manager.scoreboardCtrl?.ResetScore();
+        manager.HideHaveCribFlag();
+        manager.cardPileCtrl?.Hide();
+        manager.ResetIDBuffer();
+        manager.SetSelectBankerIDBuffer();
+        manager.bankerCtrl!.HideMsg();
+        manager.HidePlayerCommitFlag();
+        manager.cardList.Clear();
+        for (var i = 0; i < GamePlayManager.CutCardCount; i++)
+        {
+            var card = manager.factory!.Get(manager.idbuffer[i]);
+            card.Enable();
+            card.ShowBack();
+            manager.cardList.Add(card);
+        }
+
+        manager.cardList.ForEach(card => manager.bankerCtrl.Append(card.Transform));
+        manager.bankerCtrl.UpdateCardPosition(SpreadTime);
+        manager.bankerCtrl.ShowGuideText();
+        manager.UpdatePlayerScore(false);
+        manager.HidePlayerScore();
         SavePhase(GameStateNames.SelectBanker);
+    }
+
+    /// <summary>The 25 flow's pick follows the finger.</summary>
+    public override void OnUpdate()
+    {
+        if (GamePlayManager.IsTest24)
+        {
+            return;
+        }
+
+        if (InputState.PointerReleased && targetId != -1)
+        {
+            ClickCard(targetId);
+        }
+
+        if (InputState.PointerHeld)
+        {
+            UpdateTargetId();
+        }
+        else if (targetId != -1)
+        {
+            targetId = -1;
+        }
     }
 
     public override void OnExit()
     {
-        Manager.cardList.Clear();
-        Manager.StopPhaseSteps();
+        var manager = Manager;
+        manager.cardList.ForEach(manager.factory!.HideCard);
+        manager.cardList.Clear();
+        manager.bankerCtrl!.HideMsg();
+        manager.cardPileCtrl?.Show();
+        manager.OnSelectBankerStateExit();
+        manager.bankerCtrl.Clear();
+        manager.cardPlaceCtrl!.Stop();
+        manager.StopPhaseSteps();
     }
 
     /// <summary>A restart before the computer drew spreads a new cut; after it, the decided dealer deals.</summary>
     public override void LoadData()
     {
-        Manager.StopPhaseSteps();
-        Manager.HideHaveCribFlag();
-        Manager.HidePlayerCommitFlag();
+        var manager = Manager;
+        manager.StopPhaseSteps();
+        manager.HideHaveCribFlag();
+        manager.HidePlayerCommitFlag();
+        manager.cardPileCtrl?.Hide();
+        manager.UpdatePlayerScore(true);
         var game = Game;
         if (game.userType.val == game.aiType.val)
         {
@@ -63,13 +118,14 @@ public sealed class SelectBankerState : MatchState
             return;
         }
 
+        manager.bankerCtrl!.HideMsg();
         LoadPlayerTypes();
         if (GamePlayManager.IsTest24)
         {
-            Manager.UpdateHaveCribFlag();
+            manager.UpdateHaveCribFlag();
         }
 
-        Manager.ChangeState<DealCardsState>(false);
+        manager.ChangeState<DealCardsState>(false);
         Game.curRound.val = 0;
     }
 
@@ -82,27 +138,63 @@ public sealed class SelectBankerState : MatchState
         }
     }
 
-    private void UpdateCardSelectView()
+    private void ClickCard(int id)
     {
+        var raised = lastTargetCard;
+        lastTargetCard = null;
+        _targetId = -1;
+        raised?.HintDown();
+        Pick(id);
     }
 
-    /// <summary>The user's card of the cut; an id that is not on the cut row picks nothing.</summary>
+    /// <summary>The card under the held finger becomes the target; the first hit decides.</summary>
+    private void UpdateTargetId()
+    {
+        targetId = -1;
+        var hits = EventSystem.RaycastAll(InputState.PointerPosition);
+        if (hits.Count > 0 && hits[0].GameObject.GetComponentInParent<Card>() is { } card)
+        {
+            targetId = card.info.id;
+        }
+    }
+
+    private void UpdateCardSelectView()
+    {
+        if (targetId == -1)
+        {
+            lastTargetCard?.HintDown();
+            lastTargetCard = null;
+            return;
+        }
+
+        var found = Manager.cardList.Find(card => card.info.id == targetId);
+        if (found is null || ReferenceEquals(found, lastTargetCard))
+        {
+            return;
+        }
+
+        lastTargetCard?.HintDown();
+        if (found.touchable)
+        {
+            found.HintUp();
+        }
+
+        lastTargetCard = found;
+    }
+
+    /// <summary>The user's card of the cut, once; an id that is not on the cut row picks nothing.</summary>
     private void Pick(int id)
     {
         var picked = Manager.cardList.Find(card => card.info.id == id);
-        if (picked is null || !picked.canSelect)
+        if (picked is null || !picked.canSelect || Manager.cardList.Exists(card => card.isSelect))
         {
             return;
         }
 
         picked.isSelect = true;
-        foreach (var card in Manager.cardList)
-        {
-            card.canSelect = false;
-        }
-    }
-
-    private void SpreadCut()
-    {
+        picked.canSelect = false;
+        Manager.cardList.ForEach(card => card.touchable = false);
+        Manager.bankerCtrl!.userSelect = picked;
+        Manager.bankerCtrl.OnUserSelectBanker();
     }
 }

@@ -1,5 +1,8 @@
+using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.App.Timing;
+using Cribbage.Table;
+using Cribbage.Table.Pegging;
 using Engine.Platform;
 
 namespace Cribbage.Rules;
@@ -9,6 +12,8 @@ public sealed class AI : Player
 {
     public const float MinThinkSeconds = 0.9f;
     public const float MaxThinkSeconds = 1.2f;
+    public const float FlipHalfTurn = 0.15f;
+    public const float RowCloseUp = 0.35f;
 
     /// <summary>The kept wait of the tutorial's plays: at least the shortest thinking time, then while pop-ups play.</summary>
     public CustomWaitForMinSeconds delay = null!;
@@ -37,8 +42,35 @@ public sealed class AI : Player
         MyInvokeManager.DelayPlay(manager!.curStateCoroCtrl, DelaySelectAndCommit, GetRandomDelay(MinThinkSeconds, MaxThinkSeconds));
     }
 
-    /// <summary>The scheduled play: the pile's choice for the computer among the cards that fit under 31.</summary>
-    public void DelaySelectAndCommit() => manager!.CommitComputerCard(this);
+    /// <summary>
+    /// The scheduled play: the pile's choice for the computer among the cards that fit under 31. With no card
+    /// that fits (the count moved on meanwhile), the computer says go instead of committing nothing.
+    /// </summary>
+    public void DelaySelectAndCommit()
+    {
+        var pile = manager!.cardPileCtrl!;
+        var (_, card) = pile.GetBestCommit_Defense(cardList, PeggingScorer.MaxCount - CardPileCtrl.GetCardPileScoreSum(pile.NoDiscards()));
+        if (card is null)
+        {
+            isGo = true;
+            return;
+        }
+
+        AudioManager.instance?.PlayOneShot(AudioType.DropCard, 1f);
+        Commit(card);
+    }
+
+    /// <summary>Steps 6 and 7 of a play: the card goes to the pile for this player, turns up, and the rows close up.</summary>
+    private void Commit(Card card)
+    {
+        var controller = manager!;
+        controller.lastCommint = this;
+        controller.cardPileCtrl!.CommitCard(card, this);
+        card.isSelect = true;
+        card.FlipAnima(FlipHalfTurn, true);
+        controller.aiCtrl?.UpdateCardPosition(RowCloseUp);
+        controller.cardPileCtrl.UpdateCardPosition(RowCloseUp);
+    }
 
     /// <summary>Whether score pop-ups play, or (25 flow) a tutorial tip about the count is pending.</summary>
     public bool AninaPlaying() => manager!.ScorePopUpsPlaying || (CommonData.IsTest25 && CommonData.GuidePlay4);

@@ -162,7 +162,7 @@ public abstract class Player : Behaviour
         var reaction = GoReactions.Decide(opponent.isGo, opponent.cardList.Count > 0, controller.lastCommint == this);
         if (reaction == GoReaction.ClearPile)
         {
-            controller.ClearPileAfterGo(GoPause, AnnounceGo);
+            controller.cardPileCtrl!.DelayClearCardPile(GoPause, AnnounceGo);
             return;
         }
 

@@ -414,12 +414,7 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
             heldHint = null;
         }
 
-        if (hintSq is { IsActive: true })
-        {
-            hintSq.Kill();
-            card.AnchoredPosition = Vector2.Zero;
-        }
-
+        hintSq?.Kill();
         hintSq = null;
     }
 

@@ -300,7 +300,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
     }
 
     /// <summary>The cut's button; the timer of the cut runs the same continuation, and only the first one counts.</summary>
-    private void OnBtnClick()
+    public void OnBtnClick()
     {
         if (btnEvent == null || nextTaken)
         {

@@ -1,12 +1,9 @@
 using Cribbage.App.Data;
 using Cribbage.App.Scenes;
-using Cribbage.App.Timing;
 using Cribbage.Dialogs;
 using Cribbage.Match;
-using Cribbage.Rules;
 using Engine.Hosting;
 using Cribbage.Table.Layout;
-using Engine.Objects;
 using Engine.UI;
 
 namespace Cribbage.Tests.Match;
@@ -28,12 +25,7 @@ public sealed class MatchStage : IDisposable
 
         DialogTemplates.Register();
         GameScene.Build();
-        var root = new GameObject("Match");
-        root.SetActive(false);
-        Manager = root.AddComponent<GamePlayManager>();
-        PlayersBuilder.Build(UiFactory.Canvas("Table", null, 1).GetComponent<RectTransform>()!, Manager);
-        Manager.curStateCoroCtrl = Child<CoroCtrl>(root, "PhaseSteps");
-        root.SetActive(true);
+        Manager = GameTableBuilder.Build(UiFactory.Canvas("MainCanvas", null, 0).GetComponent<RectTransform>()!);
     }
 
     public HeadlessHost Host { get; }
@@ -49,14 +41,6 @@ public sealed class MatchStage : IDisposable
     {
         Host.RunFrame();
         return this;
-    }
-
-    private static T Child<T>(GameObject root, string name)
-        where T : Behaviour, new()
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(root.Transform, false);
-        return child.AddComponent<T>();
     }
 
     public void Dispose()

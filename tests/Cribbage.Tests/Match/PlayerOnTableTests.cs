@@ -1,9 +1,6 @@
 using Cribbage.App.Events;
 using Cribbage.Rules;
 using Cribbage.Table;
-using Cribbage.Table.Layout;
-using Engine.Objects;
-using Engine.UI;
 
 namespace Cribbage.Tests.Match;
 
@@ -134,10 +131,5 @@ public class PlayerOnTableTests : IDisposable
 
     private void CountSwitch() => switches++;
 
-    private static Card MakeCard(int id)
-    {
-        var card = CardBuilder.BuildCard(new GameObject("cards", typeof(RectTransform)).Transform);
-        card.Init(new Cribbage.Rules.CardInfo(id));
-        return card;
-    }
+    private Card MakeCard(int id) => stage.Manager.factory!.Get(id);
 }

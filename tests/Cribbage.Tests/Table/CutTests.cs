@@ -46,8 +46,44 @@ public class CutTests : GameTableTest
         Assert.NotEqual(user, Manager.ai!.type);
         Assert.Equal((user, Manager.ai.type), (record.userType.val, record.aiType.val));
         Assert.Contains(message, shown);
-        Assert.Equal(2, Manager.cardPlaceCtrl!.Count);
-        Assert.Contains(Factory.Get(other), Manager.cardPlaceCtrl.Target.Children.Select(c => c.GameObject.GetComponent<Card>()));
+        Assert.Same(Factory.Get(other), Cut.aiSelect);
+
+        // Both cut cards went back on the deck and the deal followed.
+        Assert.Equal(1, record.roundCount.val);
+    }
+
+    [Theory]
+    [InlineData(false, 3.5f, 3.8f)]
+    [InlineData(true, 4.6f, 4.9f)]
+    public void TheCutEndsInTheDealAtItsTime(bool flow25, float notYet, float dealt)
+    {
+        StartCut(flow25, Enumerable.Range(0, 13).ToArray());
+        Cut.userSelect = Factory.Get(6);
+
+        Cut.OnUserSelectBanker();
+        Host.RunSeconds(notYet);
+        Assert.Null(Manager.GetCurStateType());
+        Host.RunSeconds(dealt - notYet);
+
+        Assert.Equal(typeof(Cribbage.Match.DealCardsState), Manager.GetCurStateType());
+        Assert.Equal(1, DataManager.instance!.GetData<GamePlayData>().roundCount.val);
+    }
+
+    [Fact]
+    public void TheCutsButtonAndItsTimerRunTheNextStepOnlyOnce()
+    {
+        StartCut(false, Enumerable.Range(0, 13).ToArray());
+        Cut.userSelect = Factory.Get(6);
+        Cut.OnUserSelectBanker();
+        Host.RunSeconds(2.2f);
+        var flipsBefore = Infos.Count(line => line == "FlipAnima");
+
+        Host.Click(new System.Numerics.Vector2(20f, 1300f));
+        Host.RunSeconds(3f);
+
+        // One deal followed: the two cut cards turned down, then the user's six dealt cards turned up.
+        Assert.Equal(1, DataManager.instance!.GetData<GamePlayData>().roundCount.val);
+        Assert.Equal(flipsBefore + 2 + 6, Infos.Count(line => line == "FlipAnima"));
     }
 
     [Theory]

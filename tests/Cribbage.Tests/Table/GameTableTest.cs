@@ -15,6 +15,10 @@ public abstract class GameTableTest : FrameTest
     {
         var canvas = UiFactory.Canvas("MainCanvas", null, 0);
         Manager = GameTableBuilder.Build(canvas.GetComponent<RectTransform>()!);
+
+        // The table is tested on its own: the controller keeps its wiring but starts no game of its own
+        // (no tutorial offer over the table, no cut dealt under the test's cards).
+        Manager.Enabled = false;
     }
 
     protected GamePlayManager Manager { get; }

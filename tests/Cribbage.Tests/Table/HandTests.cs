@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cribbage.Match;
 using Cribbage.Table;
 using Engine.UI;
 
@@ -6,6 +7,8 @@ namespace Cribbage.Tests.Table;
 
 public class HandTests : GameTableTest
 {
+    private int frames;
+
     private UserCardsCtrl UserRow => Manager.userCtrl!;
 
     private AICardsCtrl AIRow => Manager.aiCtrl!;
@@ -123,6 +126,56 @@ public class HandTests : GameTableTest
         UserRow.ResetCardPosition(0.2f, () => done = true);
 
         Assert.True(done);
+    }
+
+    [Fact]
+    public void TheDealTurnsTheUsersCardsAndMovesToTheDiscardOnceAtItsTime()
+    {
+        Manager.ChangeState<EmptyState>(false);
+        DealAI(0, 1, 2, 3, 4, 5);
+        var hand = DealUser(13, 14, 15, 16, 17, 18);
+        hand.ForEach(card => card.ShowBack());
+        float? called = null;
+        var discards = new List<float>();
+        var last = Manager.GetCurStateType();
+
+        UserRow.DealCardAnima(0.05f, () => called = Host.FrameSeconds * frames);
+        AIRow.DealCardAnima(-1f, null);
+        for (frames = 0; frames < 150; frames++)
+        {
+            Host.RunFrame();
+            if (Manager.GetCurStateType() != last)
+            {
+                last = Manager.GetCurStateType();
+                discards.Add(Host.FrameSeconds * frames);
+            }
+        }
+
+        Assert.Equal(0.65f, called!.Value, 0.05f);
+        Assert.Equal(1.55f, Assert.Single(discards), 0.05f);
+        Assert.Equal(typeof(DisCardState), last);
+        Assert.All(hand, card => Assert.True(card.IsFrontShown));
+        Assert.All(hand, card => Assert.Equal(Vector2.Zero, card.rect.AnchoredPosition));
+        Assert.Equal(AIRow.cards.Select((_, i) => AIRow.GetCardTargetPosition(i, 216f).X), AIRow.cards.Select(c => c.rect.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void ATapOnACardOfTheHandReachesTheCardThroughTheTable()
+    {
+        var hand = DealUser(20, 21, 22, 23);
+        UserRow.UpdateCardPosition();
+        hand.ForEach(card => card.ShowFront());
+        hand[2].Enable();
+        var tapped = new List<int>();
+        Action<int> listener = tapped.Add;
+        Cribbage.App.Events.EventManager.StartListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+        Host.RunFrame();
+
+        Host.Click(hand[2].bg);
+        Host.Click(hand[1].bg);
+        Cribbage.App.Events.EventManager.StopListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+
+        Assert.Equal([22], tapped);
     }
 
     [Fact]

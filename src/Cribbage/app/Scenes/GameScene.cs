@@ -16,7 +16,8 @@ public static class GameScene
     /// <summary>The drawing order of the layer that holds the dialogs and the toast.</summary>
     public const int DialogLayerOrder = 999;
 
-    public static void Build()
+    /// <summary>Builds the shell and answers the main canvas, on which the table is laid out.</summary>
+    public static RectTransform Build()
     {
         if (ApplicationManager.IsNull())
         {
@@ -40,5 +41,6 @@ public static class GameScene
         manager.SetActive(false);
         manager.AddComponent<DialogManager>().DialogRoot = dialogLayer.Transform;
         manager.SetActive(true);
+        return mainRoot;
     }
 }

@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
+using Cribbage.Table.Layout;
 using Engine.Scenes;
 
 namespace Cribbage.App.Scenes;
@@ -11,6 +12,6 @@ public static class GameScenes
     {
         DialogTemplates.Register();
         SceneRegistry.Register(GameKey.Scene.Splash, _ => SplashScene.Build());
-        SceneRegistry.Register(GameKey.Scene.Game, _ => GameScene.Build());
+        SceneRegistry.Register(GameKey.Scene.Game, _ => GameTableBuilder.Build(GameScene.Build()));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cribbage.App.Art;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
+using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
@@ -15,8 +16,17 @@ public static class CutBuilder
     private static readonly Vector2 PromptSize = new(1000f, 90f);
     private static readonly Vector2 ResultSize = new(1000f, 170f);
 
+    /// <summary>
+    /// The cut's parts over the table. Its button is the felt itself: added first, everything of the table lies
+    /// above it, so a tap on the empty table moves the shown result on.
+    /// </summary>
     public static void Build(RectTransform table, GamePlayManager manager)
     {
+        var felt = UiFactory.Stretched("CutButton", table);
+        felt.SetAsFirstSibling();
+        UiFactory.Solid(felt, new Color(0f, 0f, 0f, 0f));
+        var button = felt.GameObject.AddComponent<Button>();
+
         var rowRect = UiFactory.Rect("SelectBanker", table, TopLeft, TableLayout.CutRow, new Vector2(TableLayout.CutRowWidth, CardCommonData.CardHeight));
         // The row wakes once its places and texts are bound.
         rowRect.GameObject.SetActive(false);
@@ -39,6 +49,7 @@ public static class CutBuilder
         cut.msgText3_v25 = Result(texts25);
 
         rowRect.GameObject.SetActive(true);
+        button.OnClick.AddListener(cut.OnBtnClick);
         manager.bankerCtrl = cut;
     }
 

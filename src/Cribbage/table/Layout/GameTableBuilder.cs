@@ -1,7 +1,7 @@
 using Cribbage.App.Scenes;
 using Cribbage.App.Timing;
+using Cribbage.Dialogs;
 using Cribbage.Match;
-using Cribbage.Rules;
 using Engine.Objects;
 using Engine.UI;
 
@@ -13,20 +13,27 @@ namespace Cribbage.Table.Layout;
 /// </summary>
 public static class GameTableBuilder
 {
+    /// <summary>The table on <paramref name="canvasRoot"/>, the match controller waking once every part is wired.</summary>
     public static GamePlayManager Build(RectTransform canvasRoot)
     {
         var managerObject = new GameObject("GamePlayManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GamePlayManager>();
-        manager.user = new GameObject("User").AddComponent<User>();
-        manager.ai = new GameObject("AI").AddComponent<AI>();
-        manager.user.Init(manager);
-        manager.ai.Init(manager);
-        manager.curStateCoroCtrl = new GameObject("StateHost").AddComponent<CoroCtrl>();
+        var steps = new GameObject("PhaseSteps");
+        steps.Transform.SetParent(managerObject.Transform, keepWorldPosition: false);
+        manager.curStateCoroCtrl = steps.AddComponent<CoroCtrl>();
+
+        if (GameStyleManager.IsNull())
+        {
+            new GameObject("GameStyleManager").AddComponent<GameStyleManager>();
+        }
 
         var table = UiFactory.Stretched("GameTable", canvasRoot);
+        PlayersBuilder.Build(table, manager);
+        ScoreBoardBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
+        PileBuilder.Build(table, manager);
         ScoreDisplayBuilder.Build(table, manager);
         manager.InitTableRows();
 

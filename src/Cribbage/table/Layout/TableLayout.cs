@@ -4,8 +4,8 @@ namespace Cribbage.Table.Layout;
 
 /// <summary>
 /// Where the parts of the game table stand in the 1080 x 1920 canvas (centres, y down from the top): the
-/// computer's hand at the top, the pile and the cut in the middle, the deck place to the right, the user's hand
-/// at the bottom.
+/// computer's hand at the top with the peg board under it, the pile and the cut in the middle, the deck place to
+/// the right, the user's hand at the bottom.
 /// </summary>
 public static class TableLayout
 {
@@ -16,17 +16,17 @@ public static class TableLayout
     public const float UserHandWidth = 920f;
 
     /// <summary>The cut row spreads across the middle of the table, over the place of the pegging pile.</summary>
-    public static readonly Vector2 CutRow = new(540f, 1000f);
+    public static readonly Vector2 CutRow = new(540f, 1060f);
     public const float CutRowWidth = 1000f;
 
     /// <summary>Rows never scale: a card keeps its size when it moves from one row to another.</summary>
-    public static readonly Vector2 DeckPlace = new(930f, 1230f);
+    public static readonly Vector2 DeckPlace = new(930f, 1250f);
 
     /// <summary>Where the two cut cards are shown once both are picked, side by side.</summary>
-    public static readonly Vector2 CutShownAI = new(700f, 960f);
-    public static readonly Vector2 CutShownUser = new(380f, 960f);
+    public static readonly Vector2 CutShownAI = new(700f, 1020f);
+    public static readonly Vector2 CutShownUser = new(380f, 1020f);
 
-    public static readonly Vector2 CutPromptAbove = new(540f, 770f);
-    public static readonly Vector2 CutPromptBelow = new(540f, 1215f);
-    public static readonly Vector2 CutResult = new(540f, 1240f);
+    public static readonly Vector2 CutPromptAbove = new(540f, 845f);
+    public static readonly Vector2 CutPromptBelow = new(540f, 1275f);
+    public static readonly Vector2 CutResult = new(540f, 1300f);
 }

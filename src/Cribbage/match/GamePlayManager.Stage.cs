@@ -9,16 +9,19 @@ public sealed partial class GamePlayManager
     {
         if (IsTest25)
         {
-            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(CheckAndSkunk);
+            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(() =>
+            {
+                SetAnimaCribFlagActive(false);
+                bankerCtrl?.HideMsg();
+                CheckAndSkunk();
+            });
         }
 
         rule?.SetActive(IsTest25);
     }
 
-    /// <summary>Every card back in the pool.</summary>
-    private void ClearTable()
-    {
-    }
+    /// <summary>Every card back in the pool; every card row stops moving.</summary>
+    private void ClearTable() => factory?.Clear();
 
     /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
     private void HideOnFirstLaunch() => HideIcon();

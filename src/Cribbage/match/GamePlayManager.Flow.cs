@@ -1,0 +1,18 @@
+using Cribbage.Table;
+
+namespace Cribbage.Match;
+
+public sealed partial class GamePlayManager
+{
+    partial void RootEntered(UserCardRoot root) => (state as IUserCtrlState)?.OnRootEnter(root);
+
+    partial void RootExited(UserCardRoot root) => (state as IUserCtrlState)?.OnRootExit(root);
+
+    public void SetAnimaCribFlagActive(bool active) => cribFlagCtrl?.flyingFlag?.GameObject.SetActive(active);
+
+    /// <summary>The 25 flow's crib at full opacity at once: no crib flag, the container turned to the dealer.</summary>
+    public void ShowCribCardsContainerBg() => ShowCribCardsContainerBg(0f).Complete();
+
+    /// <summary>Leaving the cut hides the 25 flow's crib container until the deal shows it again.</summary>
+    public void OnSelectBankerStateExit() => SetCribCardsContainerActive(false);
+}

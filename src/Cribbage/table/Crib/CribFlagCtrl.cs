@@ -1,0 +1,132 @@
+using System.Numerics;
+using Cribbage.Rules;
+using Engine.Objects;
+using Engine.Tweens;
+using Engine.Tweens.Shortcuts;
+using Engine.UI;
+
+namespace Cribbage.Table.Crib;
+
+/// <summary>
+/// The crib's travels on the table: the flying crib flag that lands on the dealer's own flag, and the 25 flow's
+/// crib container, which fades in after the cut and flies to the dealer once the crib is complete.
+/// </summary>
+public sealed class CribFlagCtrl : Behaviour
+{
+    private const float FlagFlight = 0.2f;
+    private const float FlagFadeIn = 0.2f;
+
+    public CanvasGroup? flyingFlag;
+
+    /// <summary>Where the flying flag starts after the cut.</summary>
+    public Transform? flyingFlagRoot;
+
+    /// <summary>The 25 flow's crib container.</summary>
+    public CanvasGroup? container;
+
+    /// <summary>The flag drawn on the container, where the flying flag starts when the crib leaves it.</summary>
+    public Transform? containerFlag;
+
+    /// <summary>Points from the container to the dealer.</summary>
+    public Transform? dealerArrow;
+
+    private Sequence? flagSeq;
+
+    /// <summary>The flying flag lands on the dealer's flag, which then fades in.</summary>
+    public void FlyToDealer(Player dealer, Player other)
+    {
+        if (flyingFlag == null || flyingFlagRoot == null)
+        {
+            return;
+        }
+
+        KillFlight();
+        HideFlags(dealer, other);
+        flyingFlag.Transform.Position = flyingFlagRoot.Position;
+        flyingFlag.Transform.LocalScale = Vector3.One;
+        flyingFlag.GameObject.SetActive(true);
+        flagSeq = Land(new Sequence(), dealer, null);
+    }
+
+    /// <summary>The container fades away and its flag flies to the dealer; then <paramref name="end"/> runs.</summary>
+    public void MoveToPlayer(float duration, Player dealer, Action? end)
+    {
+        KillFlight();
+        var seq = new Sequence();
+        if (container != null)
+        {
+            var box = container;
+            seq.Insert(0f, box.Fade(0f, duration));
+            seq.InsertCallback(duration, () => box.GameObject.SetActive(false));
+        }
+
+        if (flyingFlag == null)
+        {
+            seq.AppendCallback(() => end?.Invoke());
+            flagSeq = seq;
+            return;
+        }
+
+        flyingFlag.Transform.Position = containerFlag?.Position ?? flyingFlag.Transform.Position;
+        flyingFlag.Transform.LocalScale = Vector3.Zero;
+        flyingFlag.GameObject.SetActive(true);
+        seq.Insert(0f, flyingFlag.Transform.Scale(1f, duration / 2f));
+        seq.AppendInterval(0f);
+        flagSeq = Land(seq, dealer, end);
+    }
+
+    /// <summary>25 flow, after the cut: the container fades in with its arrow turned to the dealer.</summary>
+    public Sequence ShowContainer(float duration, Player dealer, Player other)
+    {
+        var seq = new Sequence();
+        if (container == null)
+        {
+            return seq;
+        }
+
+        container.Alpha = 0f;
+        HideFlags(dealer, other);
+        dealerArrow?.LocalRotation = dealer is User ? 180f : 0f;
+        container.GameObject.SetActive(true);
+        seq.Append(container.Fade(1f, duration));
+        return seq;
+    }
+
+    public void SetContainerActive(bool active) => container?.GameObject.SetActive(active);
+
+    private static void HideFlags(Player dealer, Player other)
+    {
+        dealer.HideCribFlag();
+        other.HideCribFlag();
+    }
+
+    // The flying flag moves onto the dealer's flag, which fades in under it; the flying flag then goes.
+    private Sequence Land(Sequence seq, Player dealer, Action? end)
+    {
+        var flag = flyingFlag!;
+        if (dealer.haveCribFlag is { } target)
+        {
+            seq.Append(flag.Transform.Move(target.Transform.Position, FlagFlight));
+            seq.AppendCallback(() =>
+            {
+                target.Alpha = 0f;
+                target.GameObject.SetActive(true);
+            });
+            seq.Append(target.Fade(1f, FlagFadeIn));
+        }
+
+        seq.AppendCallback(() =>
+        {
+            flag.GameObject.SetActive(false);
+            end?.Invoke();
+        });
+        return seq;
+    }
+
+    private void KillFlight()
+    {
+        flagSeq?.Complete();
+        flagSeq?.Kill();
+        flagSeq = null;
+    }
+}
