@@ -20,6 +20,7 @@ public static class DialogTemplates
         Resources.RegisterTemplate(DialogManager.TemplatePrefix + nameof(GameTipsDialog), BuildTips);
         Resources.RegisterTemplate(DialogManager.TemplatePrefix + nameof(UserGoDialog), BuildUserGo);
         Resources.RegisterTemplate(DialogManager.TemplatePrefix + nameof(GameToast), BuildToast);
+        MenuTemplates.Register();
     }
 
     private static GameObject BuildTips()

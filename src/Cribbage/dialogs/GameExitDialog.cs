@@ -1,24 +1,34 @@
-using Cribbage.App.Audio;
+using Cribbage.App.Data;
 using Engine.Hosting;
+using Engine.UI;
 
 namespace Cribbage.Dialogs;
 
-/// <summary>Asks whether to leave the game: yes quits at once, no and the Back key close it with the close sound.</summary>
-public sealed class GameExitDialog : TemplateDialog
+/// <summary>Asks whether to leave the game: yes saves every record and quits at once, no closes it with the close sound.</summary>
+public sealed class GameExitDialog : CloseSoundDialog
 {
-    /// <summary>The yes button: quits without a sound or a close.</summary>
-    public void Exit() => Application.Quit();
+    public Button? yes;
+
+    public Button? no;
+
+    /// <summary>The yes button: quits without a sound or a close, after writing every changed record.</summary>
+    public void Exit()
+    {
+        DataManager.instance?.AllSave();
+        Application.Quit();
+    }
 
     /// <summary>The no button.</summary>
     public void OnNo()
     {
-        AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
+        PlayClose();
         Close(false);
     }
 
-    public override void ResponseESC()
+    protected override void Awake()
     {
-        base.ResponseESC();
-        AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
+        base.Awake();
+        yes?.OnClick.AddListener(Exit);
+        no?.OnClick.AddListener(OnNo);
     }
 }

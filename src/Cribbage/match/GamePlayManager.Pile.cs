@@ -1,3 +1,4 @@
+using Cribbage.App.Audio;
 using Cribbage.Rules;
 using Cribbage.Table;
 using Cribbage.Table.Crib;
@@ -7,6 +8,8 @@ namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
+    private const float ComputerHalfTurn = 0.15f;
+
     /// <summary>The running count beside the pegging pile.</summary>
     public CardPileScoreSum? scoreSum;
 
@@ -27,6 +30,26 @@ public sealed partial class GamePlayManager
     public void UpdateScoreSum() => UpdateScoreSum(cardPileCtrl?.RunningCount ?? 0);
 
     public void UpdateScoreSum(int sum) => scoreSum?.Set(sum);
+
+    /// <summary>
+    /// The computer's pegging card: the pile's choice for it among the cards that fit, laid face up, and both
+    /// rows laid out. The computer asks only when a card fits; with none, nothing is laid.
+    /// </summary>
+    public void LayComputerCard(AI computer)
+    {
+        if (cardPileCtrl is not { } pile || pile.GetBestCommit_Defense(computer.cardList, pile.MaxScore).card is not { } card)
+        {
+            return;
+        }
+
+        AudioManager.instance?.PlayOneShot(AudioType.DropCard, 1f);
+        lastCommint = computer;
+        pile.CommitCard(card, computer);
+        card.isSelect = true;
+        card.FlipAnima(ComputerHalfTurn, true);
+        aiCtrl?.UpdateCardPosition(CardAnimaData.PlayCardMove);
+        pile.UpdateCardPosition(CardAnimaData.PlayCardMove);
+    }
 
     /// <summary>The flying crib flag lands on the dealer's crib flag.</summary>
     public void CribFlagAnima() => cribFlagCtrl?.FlyToDealer(banker, player);

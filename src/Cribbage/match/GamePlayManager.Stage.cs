@@ -24,23 +24,17 @@ public sealed partial class GamePlayManager
     private void ClearTable() => factory?.Clear();
 
     /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
-    private void HideOnFirstLaunch() => HideIcon();
+    private void HideOnFirstLaunch()
+    {
+        cardPileCtrl?.Hide();
+        HideIcon();
+    }
 
     public void ShowIcon()
     {
     }
 
     public void HideIcon()
-    {
-    }
-
-    /// <summary>Clears the pegging series with the go point after <paramref name="delay"/> seconds, then runs <paramref name="then"/>.</summary>
-    public void ClearPileAfterGo(float delay, Action then)
-    {
-    }
-
-    /// <summary>The computer's pegging card committed to the pile.</summary>
-    public void CommitComputerCard(Rules.AI computer)
     {
     }
 

@@ -18,8 +18,17 @@ namespace Cribbage.Match;
 /// </summary>
 public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
 {
-    /// <summary>The game scene's controller, set when it is created.</summary>
-    public static GamePlayManager? instance { get; private set; }
+    /// <summary>
+    /// The game scene's controller, set when it is created. One torn down with its scene (or by a new
+    /// host, which runs no destroy step) no longer answers.
+    /// </summary>
+    public static GamePlayManager? instance
+    {
+        get => current is { IsDestroyed: false } ? current : null;
+        private set => current = value;
+    }
+
+    private static GamePlayManager? current;
 
     /// <summary>
     /// The host of every timed step of the current phase (of the states, the table and the computer); each

@@ -15,7 +15,7 @@ namespace Cribbage.Table.Scoring;
 /// </summary>
 public sealed class ScoringHandScoreItem : Behaviour
 {
-    public static readonly Vector2 CornerSize = new(66f, 88f);
+    public static readonly Vector2 CornerSize = new(56f, 74f);
     private const float CornerGap = 6f;
 
     /// <summary>The row the card corners stand in, left to right.</summary>
@@ -40,19 +40,18 @@ public sealed class ScoringHandScoreItem : Behaviour
 
     public void Init(HandCardsGroupInfoData info)
     {
-        foreach (var corner in corners)
-        {
-            Destroy(corner);
-        }
-
-        corners.Clear();
-        foreach (var id in info.cardIds)
-        {
-            AddCard(new CardInfo(id));
-        }
-
+        SetCards(info.cardIds.Select(id => new CardInfo(id)));
         mask?.SetActive(!info.isValid);
         InitText(info.scoreType, info.score);
+    }
+
+    /// <summary>A sample line: the cards as they stand, with the texts given.</summary>
+    public void Init(IEnumerable<CardInfo> cards, string score, string type)
+    {
+        SetCards(cards);
+        mask?.SetActive(false);
+        scoreMsgText.Value = score;
+        typeMsgText.Value = type;
     }
 
     public void InitText(HandScoreType type, int score)
@@ -71,15 +70,29 @@ public sealed class ScoringHandScoreItem : Behaviour
         }
     }
 
+    private void SetCards(IEnumerable<CardInfo> cards)
+    {
+        foreach (var corner in corners)
+        {
+            ScoringHandScoreShow.RemoveNow(corner);
+        }
+
+        corners.Clear();
+        foreach (var card in cards)
+        {
+            AddCard(card);
+        }
+    }
+
     private void AddCard(CardInfo card)
     {
         var suit = (int)card.decor;
         var x = corners.Count * (CornerSize.X + CornerGap) + CornerSize.X / 2f;
         var tile = UiFactory.Rect("Corner", cardsRoot, new Vector2(0f, 0.5f), new Vector2(x, 0f), CornerSize);
         UiFactory.Image(tile, ArtNames.CornerBackground(0));
-        UiFactory.Image(UiFactory.Rect("Rank", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(44f, 47f)),
+        UiFactory.Image(UiFactory.Rect("Rank", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, -11f), new Vector2(38f, 40f)),
             ArtNames.CornerRank(0, suit, (int)card.point), sliced: false);
-        UiFactory.Image(UiFactory.Rect("Suit", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 24f), new Vector2(32f, 32f)),
+        UiFactory.Image(UiFactory.Rect("Suit", tile, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(26f, 26f)),
             ArtNames.CornerSuit(0, suit), sliced: false);
         corners.Add(tile.GameObject);
     }

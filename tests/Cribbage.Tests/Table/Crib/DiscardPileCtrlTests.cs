@@ -117,6 +117,29 @@ public sealed class DiscardPileCtrlTests : PileTable
         Assert.True(Crib.isCommit);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resumed_25_flow_discard_puts_the_computers_two_face_down_in_the_container(bool alreadyDiscarded)
+    {
+        Build(isTest25: true);
+        (User.type, Ai.type) = (PlayerType.Banker, PlayerType.Player);
+        DealSix(UserSix, AiSix, "KC");
+        var computer = Ai.SelectDisCards().discards.ConvertAll(info => info.id);
+        Record.cribCards.val = alreadyDiscarded ? computer : [];
+
+        Crib.LoadInAI();
+
+        Assert.Equal(computer, PileIds(Crib.buf));
+        Assert.Equal(computer, Record.cribCards.val);
+        Assert.All(Crib.buf, card =>
+        {
+            Assert.Equal(Crib.v25cardsTarget!.Target, card.Transform.Parent);
+            Assert.False(card.IsFrontShown);
+            Assert.Equal(new Vector3(0.85f, 0.85f, 1f), card.Transform.LocalScale);
+        });
+    }
+
     private void DealSix(string user, string ai, string start)
     {
         foreach (var info in Cards(user))

@@ -97,7 +97,7 @@ public class HintButtonTests : IDisposable
         var offer = stage.Dialog<HintADDialog>();
         stage.Host.RunSeconds(0.5f);
 
-        stage.Click(offer.watchBtn!);
+        stage.Click(offer.btn);
         stage.Host.RunFrame();
         Assert.Equal([nameof(HintADDialog)], stage.Stack);
         Assert.Equal(HintBtnCtrl.NoAds, Toasted);

@@ -172,4 +172,23 @@ public sealed class CardPileCtrlTests : PileTable
     }
 
     private Cribbage.Table.Card CardOf(Cribbage.Rules.CardInfo info) => Factory.Get(info.id);
+
+    [Fact]
+    public void The_computer_lays_its_choice_face_up_as_the_last_card()
+    {
+        Build();
+        Deal("6D 6H 2C 2D", "5C 9S KH 3C");
+        Ai.cardList.Remove(CardOf("3C"));
+        Ai.cardList.ForEach(card => card.ShowBack());
+        Play("6D 6H");
+
+        Manager.LayComputerCard(Ai);
+        Host.RunSeconds(0.4f);
+
+        Assert.Equal("22", CountShown);
+        Assert.Equal(Manager.ai, Manager.lastCommint);
+        Assert.True(CardOf("KH").IsFrontShown && CardOf("KH").isSelect);
+        Assert.DoesNotContain(CardOf("KH"), Ai.cardList);
+        Assert.Equal(Pile.Target, CardOf("KH").Transform.Parent);
+    }
 }

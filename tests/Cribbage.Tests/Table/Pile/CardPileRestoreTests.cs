@@ -97,6 +97,22 @@ public sealed class CardPileRestoreTests : PileTable
         Assert.Null(Manager.lastCommint);
     }
 
+    [Fact]
+    public void A_resumed_24_flow_count_lays_the_rounds_eight_cards_face_up_in_the_cleared_row()
+    {
+        Build();
+        Deal(UserHand, AiHand);
+        Factory.Get(Card("KS").id).ShowBack();
+
+        Pile.ForceInitDisPile(Ids(UserHand), Ids(AiHand));
+
+        Assert.Equal(Ids(UserHand).Concat(Ids(AiHand)), PileIds(Pile.discards));
+        Assert.Equal(8, Pile.dis!.Count);
+        Assert.True(Pile.discards.TrueForAll(card => card.IsFrontShown));
+        Assert.Empty(User.cardList);
+        Assert.Empty(Ai.cardList);
+    }
+
     // The record of a play stopped at this point, read back by a fresh table: the state rebuilds both hands,
     // and nobody remembers who laid the last card.
     private void Resume(string laid, string cleared, int code, bool isTest25 = false)

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Cribbage.App.Art;
+using Cribbage.App.Components;
+using Cribbage.App.Data;
+using Cribbage.App.Scenes;
+using Engine.Core;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.UI;
+
+namespace Cribbage.Dialogs;
+
+/// <summary>The templates of the menus and small dialogs, registered under their resource names.</summary>
+public static class MenuTemplates
+{
+    private static readonly Color Ink = Palette.Ink;
+    private static readonly Color ButtonInk = Palette.Hex(0x6B4A12);
+    private static readonly Vector2 ButtonSize = new(340f, 120f);
+
+    public static void Register()
+    {
+        Template<SelectDifficultyDialog>(BuildSelectDifficulty);
+        Template<GameExitDialog>(BuildExit);
+        Template<GameRuleDialog>(BuildRules);
+        Template<CribDescriptionDialog>(BuildCribDescription);
+        Template<HintADDialog>(BuildHintAd);
+        Template<RateDialog>(BuildRate);
+        Template<StartDialog>(BuildStart);
+        Template<ConfirmDialog>(() => Plain<ConfirmDialog>("Confirm", new Vector2(800f, 500f)));
+        Template<PlayHelpDialog>(PlayHelpTemplate.Build);
+        Template<ScoringDialog>(ResultTemplates.BuildScoring);
+        Template<GameOverDialog>(ResultTemplates.BuildGameOver);
+    }
+
+    /// <summary>A paragraph of dark text on a panel, from just under its title band.</summary>
+    internal static Text Paragraph(RectTransform panel, string text, float top, Vector2 size, float fontSize = 44f) =>
+        UiFactory.Label(
+            UiFactory.Rect("Message", panel, new Vector2(0.5f, 0f), new Vector2(0f, top + size.Y / 2f), size),
+            text, fontSize, Ink);
+
+    internal static Button Primary(RectTransform panel, string caption, Vector2 position) =>
+        UiFactory.Button(caption, panel, new Vector2(0.5f, 1f), position, ButtonSize, ArtNames.ButtonPrimary, caption, Color.White).Button;
+
+    internal static Button Secondary(RectTransform panel, string caption, Vector2 position) =>
+        UiFactory.Button(caption, panel, new Vector2(0.5f, 1f), position, ButtonSize, ArtNames.ButtonSecondary, caption, ButtonInk).Button;
+
+    private static void Template<T>(Func<GameObject> build)
+        where T : Dialog => Resources.RegisterTemplate(DialogManager.TemplatePrefix + typeof(T).Name, build);
+
+    private static GameObject Plain<T>(string title, Vector2 size)
+        where T : TemplateDialog, new()
+    {
+        var frame = DialogFrame.Build(typeof(T).Name, size, title);
+        return frame.Finish(frame.Root.AddComponent<T>()).GameObject;
+    }
+
+    private static GameObject BuildSelectDifficulty()
+    {
+        var frame = DialogFrame.Build(nameof(SelectDifficultyDialog), new Vector2(860f, 1010f), "New Game");
+        Paragraph(frame.Panel, "Choose how well the phone plays.", 140f, new Vector2(760f, 70f), 42f);
+        var dialog = frame.Root.AddComponent<SelectDifficultyDialog>();
+        dialog.activeTextColor = Color.White;
+        dialog.notActiveTextColor = Palette.Ink;
+        var group = frame.Panel.GameObject.AddComponent<ToggleGroup>();
+        (GameLevel Level, string Name, string Note)[] levels =
+            [(GameLevel.Easy, "Easy", "A gentle game"), (GameLevel.Standard, "Standard", "A fair fight"), (GameLevel.Pro, "Pro", "Plays every point")];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var (level, name, note) = levels[i];
+            var rect = UiFactory.Rect(name, frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 310f + i * 170f), new Vector2(700f, 146f));
+            UiFactory.Image(rect, ArtNames.ButtonSecondary);
+            var chosen = UiFactory.Image(UiFactory.Stretched("Chosen", rect), ArtNames.ButtonPrimary);
+            chosen.RaycastTarget = false;
+            var label = UiFactory.Label(UiFactory.Rect("Label", rect, UiFactory.Centre, new Vector2(0f, -16f), new Vector2(640f, 64f)), name, 52f, Ink,
+                TextAnchor.MiddleCenter, FontId.Bold);
+            UiFactory.Label(UiFactory.Rect("Note", rect, UiFactory.Centre, new Vector2(0f, 36f), new Vector2(640f, 40f)), note, 30f, Palette.Muted);
+            var toggle = rect.GameObject.AddComponent<Toggle>();
+            toggle.Group = group;
+            var item = rect.GameObject.AddComponent<SelectDifficultyItem>();
+            item.dialog = dialog;
+            item.targetLevel = level;
+            item.image = chosen;
+            item.text = label;
+        }
+
+        dialog.backBtn = Secondary(frame.Panel, "Back", new Vector2(-190f, -100f));
+        dialog.playBtn = Primary(frame.Panel, "Play", new Vector2(190f, -100f));
+        return frame.Finish(dialog).GameObject;
+    }
+
+    private static GameObject BuildExit()
+    {
+        var frame = DialogFrame.Build(nameof(GameExitDialog), new Vector2(860f, 560f), "Quit Game");
+        Paragraph(frame.Panel, "Do you want to leave the game?\nYour game is saved.", 150f, new Vector2(760f, 180f));
+        var dialog = frame.Root.AddComponent<GameExitDialog>();
+        dialog.yes = Secondary(frame.Panel, "Quit", new Vector2(-190f, -100f));
+        dialog.no = Primary(frame.Panel, "Stay", new Vector2(190f, -100f));
+        return frame.Finish(dialog).GameObject;
+    }
+
+    private static GameObject BuildRules()
+    {
+        var frame = DialogFrame.Build(nameof(GameRuleDialog), new Vector2(940f, 1400f), "Rules");
+        var rules = Paragraph(frame.Panel, MenuTexts.Rules, 140f, new Vector2(840f, 1220f), 36f);
+        rules.Alignment = TextAnchor.UpperLeft;
+        var dialog = frame.Root.AddComponent<GameRuleDialog>();
+        dialog.window = frame.Panel;
+        return frame.Finish(dialog).GameObject;
+    }
+
+    private static GameObject BuildCribDescription()
+    {
+        var frame = DialogFrame.Build(nameof(CribDescriptionDialog), new Vector2(860f, 620f), "The Crib");
+        Paragraph(frame.Panel, MenuTexts.Crib, 140f, new Vector2(780f, 440f), 40f);
+        return frame.Finish(frame.Root.AddComponent<CribDescriptionDialog>()).GameObject;
+    }
+
+    private static GameObject BuildHintAd()
+    {
+        var frame = DialogFrame.Build(nameof(HintADDialog), new Vector2(860f, 600f), "More Hints");
+        UiFactory.Image(UiFactory.Rect("Bulb", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(120f, 126f)), ArtNames.HintBulb,
+            sliced: false);
+        Paragraph(frame.Panel, "Watch a short video to get more hints.", 290f, new Vector2(760f, 110f));
+        var dialog = frame.Root.AddComponent<HintADDialog>();
+        dialog.btn = Primary(frame.Panel, "Watch", new Vector2(0f, -100f));
+        return frame.Finish(dialog).GameObject;
+    }
+
+    private static GameObject BuildRate()
+    {
+        var frame = DialogFrame.Build(nameof(RateDialog), new Vector2(900f, 660f), "Rate Us");
+        Paragraph(frame.Panel, "Enjoying the game?\nTap a star to rate it.", 140f, new Vector2(780f, 150f));
+        var dialog = frame.Root.AddComponent<RateDialog>();
+        var row = UiFactory.Rect("Stars", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(700f, 130f));
+        dialog.stars = row.GameObject.AddComponent<ChildrenGameObjsActiveControl>();
+        var fills = new Transform[5];
+        for (var i = 0; i < fills.Length; i++)
+        {
+            var star = UiFactory.Rect($"Star{i}", row, new Vector2(0f, 0.5f), new Vector2(70f + i * 140f, 0f), new Vector2(120f, 120f));
+            var empty = UiFactory.Image(star, ArtNames.Star(false), sliced: false);
+            var fill = UiFactory.Image(UiFactory.Stretched("Fill", star), ArtNames.Star(true), sliced: false);
+            fill.RaycastTarget = false;
+            fills[i] = fill.Transform;
+            var button = star.GameObject.AddComponent<Button>();
+            button.TargetGraphic = empty;
+            var item = star.GameObject.AddComponent<RateStarItem>();
+            item.id = i;
+            item.button = button;
+            item.dialog = dialog;
+        }
+
+        dialog.stars.childrens = fills;
+        dialog.rateBtn = Primary(frame.Panel, "Rate", new Vector2(0f, -100f));
+        return frame.Finish(dialog).GameObject;
+    }
+
+    private static GameObject BuildStart()
+    {
+        var frame = DialogFrame.Build(nameof(StartDialog), new Vector2(800f, 560f), "Cribbage");
+        var dialog = frame.Root.AddComponent<StartDialog>();
+        dialog.startBtn = Primary(frame.Panel, "Play", new Vector2(0f, -260f));
+        dialog.settingBtn = Secondary(frame.Panel, "Settings", new Vector2(0f, -110f));
+        dialog.settingBtn.GameObject.SetActive(false);
+        return frame.Finish(dialog).GameObject;
+    }
+}

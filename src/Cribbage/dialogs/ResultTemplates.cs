@@ -1,0 +1,152 @@
+using System.Numerics;
+using Cribbage.App.Art;
+using Cribbage.App.Scenes;
+using Engine.Core;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Cribbage.Dialogs;
+
+/// <summary>The templates of the round results and of the game over.</summary>
+public static class ResultTemplates
+{
+    private const float PanelWidth = 1000f;
+    private const float BoardWidth = 920f;
+    private static readonly string[] Columns = ["PEG", "HAND", "CRIB", "TOTAL"];
+    private static readonly string[] MugginsColumns = ["PEG", "HAND", "CRIB", "MUGGINS", "TOTAL"];
+
+    public static GameObject BuildScoring()
+    {
+        var frame = DialogFrame.Build(nameof(ScoringDialog), new Vector2(PanelWidth, 1640f), "ROUND RESULTS");
+        frame.Close.GameObject.SetActive(false);
+        var dialog = frame.Root.AddComponent<ScoringDialog>();
+        dialog.roundText = frame.Title;
+        dialog.boardPosY = 520f;
+        dialog.boardPosY2 = 300f;
+
+        var board = UiFactory.Rect("Board", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, dialog.boardPosY), new Vector2(BoardWidth, 340f));
+        UiFactory.Image(board, ArtNames.PlainPanel, Palette.Cream);
+        dialog.board = board;
+        dialog.normalScoreRoot = Board("Plain", board, Columns, out var userLine, out var aiLine);
+        dialog.userItem = userLine;
+        dialog.aiItem = aiLine;
+        dialog.mugginsScoreRoot = Board("Muggins", board, MugginsColumns, out var userMuggins, out var aiMuggins);
+        dialog.userMugginsItem = Muggins(userMuggins);
+        dialog.aiMugginsItem = Muggins(aiMuggins);
+
+        dialog.showBtn = Pill(board, "Show Hands");
+        dialog.closeCardGroupsBtn = Pill(board, "Hide Hands");
+
+        var listArea = UiFactory.Rect("ListArea", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 470f + 860f / 2f), new Vector2(PanelWidth - 40f, 860f));
+        var view = UiFactory.Rect("ScrollView", listArea, UiFactory.Centre, Vector2.Zero, Vector2.Zero);
+        view.Stretch();
+        dialog.scrollViewBG = UiFactory.Image(view, ArtNames.PlainPanel, Palette.Hex(0xE9DFC8));
+        view.GameObject.AddComponent<RectMask>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Viewport = view;
+        var content = UiFactory.Rect("Content", view, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        content.AnchorMin = Vector2.Zero;
+        content.AnchorMax = new Vector2(1f, 0f);
+        content.Pivot = new Vector2(0.5f, 0f);
+        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(20f, 20f, 20f, 24f);
+        column.Spacing = 20f;
+        column.ChildControlWidth = false;
+        column.ChildControlHeight = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        dialog.scrollView = view;
+        dialog.content = content;
+        dialog.user = ScoringPanelBuilder.Panel("UserPanel", content, PanelWidth - 80f, Palette.Hex(0xDCEBFA));
+        dialog.ai = ScoringPanelBuilder.Panel("AIPanel", content, PanelWidth - 80f, Palette.Hex(0xFBE1E1));
+
+        dialog.continueBtn = MenuTemplates.Primary(frame.Panel, "Continue", new Vector2(0f, -90f));
+        dialog.rewatchBtn = MenuTemplates.Secondary(frame.Panel, "Rewatch", new Vector2(0f, -225f));
+        return frame.Finish(dialog).GameObject;
+    }
+
+    public static GameObject BuildGameOver()
+    {
+        var frame = DialogFrame.Build(nameof(GameOverDialog), new Vector2(960f, 980f), "GAME OVER");
+        frame.Close.GameObject.SetActive(false);
+        var dialog = frame.Root.AddComponent<GameOverDialog>();
+        dialog.winObj = Heading(frame.Panel, "YOU WON!", Palette.GoldDark).GameObject;
+        dialog.loseObj = Heading(frame.Panel, "YOU LOST", Palette.AiRedDark).GameObject;
+        dialog.winSprite = [ArtLibrary.Get(ArtNames.Star(true)), ArtLibrary.Get(ArtNames.SkunkMarker(true))];
+
+        var board = UiFactory.Rect("Board", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(880f, 380f));
+        UiFactory.Image(board, ArtNames.PlainPanel, Palette.Cream);
+        Header(board, Columns);
+        var user = Line(board, "YOU", Palette.UserBlueDark, 170f, Columns.Length);
+        var ai = Line(board, "PHONE", Palette.AiRedDark, 290f, Columns.Length);
+        dialog.userScore = new GameOverDialog.PlayerScoreInGameOverDialog
+            { playScore = user.Numbers[0], handScore = user.Numbers[1], cribScore = user.Numbers[2], totalScore = user.Numbers[3], icon = user.Icon };
+        dialog.aiScore = new GameOverDialog.PlayerScoreInGameOverDialog
+            { playScore = ai.Numbers[0], handScore = ai.Numbers[1], cribScore = ai.Numbers[2], totalScore = ai.Numbers[3], icon = ai.Icon };
+        dialog.newGameBtn = MenuTemplates.Primary(frame.Panel, "New Game", new Vector2(0f, -100f));
+        return frame.Finish(dialog).GameObject;
+    }
+
+    private static Text Heading(RectTransform panel, string text, Color color) =>
+        UiFactory.Label(UiFactory.Rect("Heading", panel, new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(800f, 120f)),
+            text, 92f, color, TextAnchor.MiddleCenter, FontId.SerifBold);
+
+    private static GameObject Board(string name, RectTransform board, string[] columns, out ScoringDialog.Item user, out ScoringDialog.Item ai)
+    {
+        var root = UiFactory.Stretched(name, board);
+        Header(root, columns);
+        user = Item(Line(root, "YOU", Palette.UserBlueDark, 150f, columns.Length), columns.Length == 5);
+        ai = Item(Line(root, "PHONE", Palette.AiRedDark, 250f, columns.Length), columns.Length == 5);
+        return root.GameObject;
+    }
+
+    private static ScoringDialog.Item Item(BoardLine line, bool muggins)
+    {
+        var n = line.Numbers;
+        var total = n[^1];
+        ScoringDialog.Item item = muggins ? new ScoringDialog.MugginsItem { mugginsScore = n[3] } : new ScoringDialog.Item();
+        item.playScore = n[0];
+        item.handScore = n[1];
+        item.cribScore = n[2];
+        item.totalScore = total;
+        item.icon = line.Icon;
+        return item;
+    }
+
+    private static ScoringDialog.MugginsItem Muggins(ScoringDialog.Item item) => (ScoringDialog.MugginsItem)item;
+
+    private static float ColumnX(int index, int count) => 330f + index * (540f / count) + 270f / count;
+
+    private static void Header(RectTransform board, string[] columns)
+    {
+        for (var i = 0; i < columns.Length; i++)
+        {
+            UiFactory.Label(UiFactory.Rect(columns[i], board, Vector2.Zero, new Vector2(ColumnX(i, columns.Length), 60f), new Vector2(540f / columns.Length, 50f)),
+                columns[i], 28f, Palette.Muted, TextAnchor.MiddleCenter, FontId.Bold);
+        }
+    }
+
+    private static BoardLine Line(RectTransform board, string name, Color color, float y, int count)
+    {
+        UiFactory.Image(UiFactory.Rect("Rule", board, Vector2.Zero, new Vector2(440f, y - 50f), new Vector2(800f, 3f)), ArtNames.PlainPanel, Palette.Track);
+        var icon = UiFactory.Image(UiFactory.Rect("Icon", board, Vector2.Zero, new Vector2(70f, y), new Vector2(76f, 76f)), ArtNames.Star(true), sliced: false);
+        UiFactory.Label(UiFactory.Rect("Name", board, Vector2.Zero, new Vector2(220f, y), new Vector2(200f, 70f)), name, 44f, color, TextAnchor.MiddleLeft, FontId.Bold);
+        var numbers = new Text[count];
+        for (var i = 0; i < count; i++)
+        {
+            numbers[i] = UiFactory.Label(UiFactory.Rect("Value", board, Vector2.Zero, new Vector2(ColumnX(i, count), y), new Vector2(540f / count, 70f)),
+                "0", 50f, i == count - 1 ? color : Palette.Ink, TextAnchor.MiddleCenter, FontId.Bold);
+        }
+
+        return new BoardLine(numbers, icon);
+    }
+
+    private static Button Pill(RectTransform board, string caption) =>
+        UiFactory.Button(caption, board, new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(360f, 90f), ArtNames.ButtonSecondary, caption,
+            Palette.Hex(0x6B4A12)).Button;
+
+    private sealed record BoardLine(Text[] Numbers, Image Icon);
+}

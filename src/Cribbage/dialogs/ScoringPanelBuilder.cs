@@ -1,0 +1,105 @@
+using System.Numerics;
+using Cribbage.App.Art;
+using Cribbage.App.Scenes;
+using Cribbage.Table;
+using Cribbage.Table.Layout;
+using Cribbage.Table.Scoring;
+using Engine.Core;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Cribbage.Dialogs;
+
+/// <summary>The group lines, sections and counting panels of the round results and the scoring help.</summary>
+public static class ScoringPanelBuilder
+{
+    public const float LineHeight = 84f;
+    private const float CardScale = 0.42f;
+    private const int HandCards = 4;
+    private static readonly Color Muted = new(0f, 0f, 0f, 0.45f);
+
+    /// <summary>One group line: kind on the left, points, then the cards as corners.</summary>
+    public static ScoringHandScoreItem Line(Transform parent, float width)
+    {
+        var rect = UiFactory.Rect("Group", parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, LineHeight));
+        rect.GameObject.AddComponent<LayoutElement>().PreferredHeight = LineHeight;
+        var item = rect.GameObject.AddComponent<ScoringHandScoreItem>();
+        item.typeMsgText = UiFactory.Label(UiFactory.Rect("Type", rect, new Vector2(0f, 0.5f), new Vector2(20f + 210f, 0f), new Vector2(420f, 60f)),
+            string.Empty, 34f, Palette.Ink, TextAnchor.MiddleLeft, FontId.Bold);
+        item.typeMsgText.BestFit = true;
+        item.typeMsgText.BestFitMaxSize = 34f;
+        item.scoreMsgText = UiFactory.Label(UiFactory.Rect("Score", rect, new Vector2(0f, 0.5f), new Vector2(500f, 0f), new Vector2(90f, 60f)),
+            string.Empty, 40f, Palette.PanelTitle, TextAnchor.MiddleCenter, FontId.Bold);
+        item.cardsRoot = UiFactory.Rect("Cards", rect, new Vector2(0f, 0.5f), new Vector2(560f + (width - 580f) / 2f, 0f), new Vector2(width - 580f, 80f));
+        var mask = UiFactory.Solid(UiFactory.Stretched("Mask", rect), new Color(0.55f, 0.55f, 0.55f, 0.55f));
+        mask.RaycastTarget = false;
+        item.mask = mask.GameObject;
+        mask.GameObject.SetActive(false);
+        return item;
+    }
+
+    /// <summary>A hand or crib section: header, the start card beside the hand, and the group list.</summary>
+    public static ScoringHandScoreShow Section(string name, Transform parent, float width)
+    {
+        var rect = UiFactory.Rect(name, parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 0f));
+        var column = rect.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 6f;
+        column.ChildControlWidth = false;
+        column.ChildControlHeight = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        rect.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var section = rect.GameObject.AddComponent<ScoringHandScoreShow>();
+
+        section.scoreText = UiFactory.Label(Fixed("Header", rect, width, 64f), string.Empty, 42f, Palette.Ink, TextAnchor.MiddleLeft, FontId.Bold);
+
+        var cards = Fixed("Cards", rect, width, CardCommonData.CardHeight * CardScale + 10f);
+        var start = UiFactory.Rect("Start", cards, new Vector2(0f, 0.5f), new Vector2(70f, 0f), CardBuilder.CardSize);
+        start.LocalScale = new Vector3(CardScale, CardScale, 1f);
+        section.comCard = CardBuilder.BuildShowCard(start);
+        UiFactory.Label(UiFactory.Rect("StartNote", cards, new Vector2(0f, 0.5f), new Vector2(70f, 76f), new Vector2(140f, 30f)), "start", 24f, Muted);
+        var rowWidth = HandCards * CardCommonData.CardWidth + (HandCards - 1) * 20f;
+        var row = UiFactory.Rect("Hand", cards, new Vector2(0f, 0.5f), new Vector2(170f + rowWidth * CardScale / 2f, 0f), new Vector2(rowWidth, CardCommonData.CardHeight));
+        row.LocalScale = new Vector3(CardScale, CardScale, 1f);
+        var ctrl = row.GameObject.AddComponent<ScoringDialogCardShowCtrl>();
+        ctrl.cardAlignment = ScoringDialogCardShowCtrl.Alignment.Left;
+        section.cards = Enumerable.Range(0, HandCards).Select(_ => CardBuilder.BuildShowCard(row)).ToArray();
+        ctrl.templateCard = section.cards[0];
+        section.handCardShow = ctrl;
+
+        var groups = UiFactory.Rect("Groups", rect, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 0f));
+        var list = groups.GameObject.AddComponent<VerticalLayoutGroup>();
+        list.ChildControlWidth = false;
+        list.ChildControlHeight = false;
+        list.Spacing = 4f;
+        groups.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        section.cardGroupsRoot = groups;
+        section.template = p => Line(p, width);
+        return section;
+    }
+
+    /// <summary>One player's panel: a tinted card holding the hand and the crib sections.</summary>
+    public static ScoringShowItem Panel(string name, Transform parent, float width, Color tint)
+    {
+        var rect = UiFactory.Rect(name, parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 0f));
+        UiFactory.Image(rect, ArtNames.PlainPanel, tint);
+        var column = rect.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(20f, 20f, 16f, 20f);
+        column.Spacing = 12f;
+        column.ChildControlWidth = false;
+        column.ChildControlHeight = false;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        rect.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var panel = rect.GameObject.AddComponent<ScoringShowItem>();
+        panel.hand = Section("Hand", rect, width - 40f);
+        panel.crib = Section("Crib", rect, width - 40f);
+        return panel;
+    }
+
+    private static RectTransform Fixed(string name, Transform parent, float width, float height)
+    {
+        var rect = UiFactory.Rect(name, parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, height));
+        rect.GameObject.AddComponent<LayoutElement>().PreferredHeight = height;
+        return rect;
+    }
+}
