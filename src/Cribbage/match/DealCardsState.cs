@@ -113,11 +113,13 @@ public sealed class DealCardsState : MatchState
         var aiRow = manager.aiCtrl!;
         userRow.TryInitRootCount();
         deckPlace.UpdateCardPosition();
-        userRow.UpdateCardPosition();
         for (var i = 0; i < HandSize; i++)
         {
             userRow.Append(deckPlace[0]!);
         }
+
+        // The slots spread by the cards they hold, so they are laid out once the cards are in.
+        userRow.UpdateCardPosition();
 
         for (var i = 0; i < HandSize; i++)
         {

@@ -323,7 +323,6 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         var game = Game;
         var userRow = manager.userCtrl!;
         userRow.TryInitRootCount(game.userCards.val.Count);
-        userRow.UpdateCardPosition();
         foreach (var id in game.userCards.val)
         {
             var card = manager.factory!.Get(id);
@@ -331,6 +330,8 @@ public sealed class DisCardState : MatchState, IUserCtrlState
             card.Clear();
             userRow.Append(card.Transform);
         }
+
+        userRow.UpdateCardPosition();
 
         userRow.InitCards();
         userRow.SortCard();

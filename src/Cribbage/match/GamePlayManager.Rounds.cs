@@ -1,44 +1,13 @@
 using Cribbage.App.Audio;
-using Cribbage.App.Events;
+using Cribbage.Dialogs;
 using Cribbage.Rules;
 using Cribbage.Services;
-using Cribbage.Table;
 using Engine.Platform;
 
 namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
-    /// <summary>Clears the pegging series with the go point after <paramref name="delay"/> seconds, then runs <paramref name="then"/>.</summary>
-    public void ClearPileAfterGo(float delay, Action then) => cardPileCtrl?.DelayClearCardPile(delay, then);
-
-    /// <summary>
-    /// The computer's scheduled pegging card: the pile's choice among the cards that fit under 31, laid face
-    /// up. A game that a pegging score has ended takes no further card.
-    /// </summary>
-    public void CommitComputerCard(AI computer)
-    {
-        if (cardPileCtrl is not { } pile || ActiveRecord is not { gameOver.val: false })
-        {
-            return;
-        }
-
-        PlaySound(AudioType.DropCard);
-        var (_, card) = pile.GetBestCommit_Defense(computer.cardList, pile.MaxScore);
-        if (card == null)
-        {
-            Log.Error("The computer was asked to play with no card that fits under 31");
-            return;
-        }
-
-        lastCommint = computer;
-        pile.CommitCard(card, computer);
-        card.isSelect = true;
-        card.FlipAnima(0.15f, true);
-        aiCtrl?.UpdateCardPosition(CardAnimaData.PlayCardMove);
-        pile.UpdateCardPosition(CardAnimaData.PlayCardMove);
-    }
-
     /// <summary>The skip button: the current counting shows the rest of its groups without detail.</summary>
     public void OnSkip()
     {
@@ -114,10 +83,19 @@ public sealed partial class GamePlayManager
     internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
 
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
-    internal void OpenRoundResults() => Log.Info("Round results");
+    internal void OpenRoundResults() => DialogManager.instance?.Open<ScoringDialog>(DialogOpenType.Overlay);
 
     /// <summary>The rate prompt; <paramref name="afterClose"/> runs once it has closed.</summary>
-    internal void OpenRatePrompt(Action afterClose) => afterClose();
+    internal void OpenRatePrompt(Action afterClose)
+    {
+        if (DialogManager.instance is not { } dialogs)
+        {
+            afterClose();
+            return;
+        }
+
+        dialogs.Open<RateDialog>(DialogOpenType.Overlay).AddTempAfterCloseCallBack(afterClose);
+    }
 
     /// <summary>The interstitial chance of a round's end; the results do not wait for the advertisement.</summary>
     internal void TakeInterstitialChance()

@@ -98,6 +98,15 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
         }
     }
 
+    /// <summary>The current phase's name, kept on the game's companion for inspection.</summary>
+    protected override void UpdateStateName()
+    {
+        if (App.GameManager.instance is { } game)
+        {
+            game.currentState = state?.GetType().Name ?? string.Empty;
+        }
+    }
+
     /// <summary>Stops every timed step of the current phase.</summary>
     public void StopPhaseSteps() => curStateCoroCtrl.StopAllCoroutines();
 

@@ -100,19 +100,20 @@ public class ScoringStateTests
         Assert.Equal(expected, CountedToTheEnd(round));
     }
 
-    public static TheoryData<int, int, int, bool, int> RoundEnds => new()
+    public static TheoryData<int, int, int, bool, bool> RoundEnds => new()
     {
-        // finished games, round of the game, rate prompts shown, rated, prompts shown afterwards
-        { 0, 1, 0, false, 0 },
-        { 1, 1, 0, false, 1 },
-        { 1, 1, 0, true, 0 },
-        { 2, 3, 0, false, 0 },
-        { 1, 1, 8, false, 8 },
+        // finished games, round of the game, rate prompts shown, rated, the rate prompt comes first
+        { 0, 1, 0, false, false },
+        { 1, 1, 0, false, true },
+        { 1, 1, 0, true, false },
+        { 2, 3, 0, false, false },
+        { 1, 1, 8, false, false },
+        { 2, 1, 7, false, true },
     };
 
     [Theory]
     [MemberData(nameof(RoundEnds))]
-    public void TheRoundEndsInTheRestWithTheRatePromptOnlyWhenDue(int games, int rounds, int shown, bool rated, int shownAfter)
+    public void TheResultsFollowTheRatePromptOnlyWhenItIsDue(int games, int rounds, int shown, bool rated, bool prompts)
     {
         using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", saved: game =>
         {
@@ -122,10 +123,21 @@ public class ScoringStateTests
             data.GetData<UserData>().rateDialogShowCount.val = shown;
             data.GetData<UserData>().isRate.val = rated;
         });
+        var dialogs = DialogManager.instance!;
 
-        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), 12f, "the rest after the round");
+        round.Stage.Host.RunUntilOrThrow(
+            () => round.Stage.StateName == nameof(EmptyState) || dialogs.TryGetOpenDialog<RateDialog>(out _), 12f, "the end of the round");
+        Assert.Equal(prompts, dialogs.TryGetOpenDialog<RateDialog>(out var rate));
+        Assert.Equal(prompts ? shown + 1 : shown, DataManager.instance!.GetData<UserData>().rateDialogShowCount.val);
+        if (prompts)
+        {
+            Assert.False(dialogs.TryGetOpenDialog<ScoringDialog>(out _));
+            rate!.Close(false);
+            round.Run(1f);
+        }
 
-        Assert.Equal(shownAfter, DataManager.instance!.GetData<UserData>().rateDialogShowCount.val);
+        Assert.True(dialogs.TryGetOpenDialog<ScoringDialog>(out _));
+        Assert.Equal(nameof(EmptyState), round.Stage.StateName);
         Assert.Equal(nameof(EmptyState), RoundStage.Game.gamePlayType.val);
     }
 

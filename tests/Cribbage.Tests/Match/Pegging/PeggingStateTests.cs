@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Rules;
+using Engine.UI;
 using Engine.Objects;
 using static Cribbage.Tests.Rules.CardNotation;
 
@@ -24,18 +25,21 @@ public class PeggingStateTests
         Assert.Empty(round.Pile);
     }
 
-    [Fact]
-    public void HeelsThatEndTheGameStopThePlay()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HeelsThatEndTheGameStopThePlay(bool userDeals)
     {
-        using var round = Fresh("JH", userDeals: true, saved: game => game.userScore.val = 120);
+        using var round = Fresh("JH", userDeals, saved: game => (userDeals ? game.userScore : game.aiScore).val = 120);
 
         round.Manager.ChangeState<PlayCardsState>(true);
+        round.Tap("AS");
         round.Run(3f);
 
         Assert.True(RoundStage.Game.gameOver.val);
-        Assert.Equal(121, round.Scores.user);
+        Assert.Equal(userDeals ? (121, 0) : (0, 121), round.Scores);
         Assert.Empty(round.Pile);
-        Assert.Equal(4, round.Ai.cardList.Count);
+        Assert.Equal((4, 4), (round.User.cardList.Count, round.Ai.cardList.Count));
     }
 
     [Fact]
@@ -179,6 +183,43 @@ public class PeggingStateTests
         round.Run(0.8f);
 
         Assert.Equal(timeScale, Engine.Time.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("6C", -700f, true)]
+    [InlineData("7C", -700f, false)]
+    [InlineData("6C", 150f, false)]
+    public void ACardDraggedAboveTheHandIsLaidWhenItFitsAndOtherwiseReturns(string card, float dy, bool laid)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "10S 5D 6C 7C", "10H KH QH 2H", "4S",
+            saved: game => game.cardPile.val = Ids("10S 10H 5D"));
+        var dragged = round.CardOf(card);
+        var slot = dragged.Transform.Parent;
+
+        round.Stage.Host.Drag(dragged, new System.Numerics.Vector2(0f, dy));
+        round.Run(0.5f);
+
+        Assert.Equal(laid, round.Pile.Contains(card));
+        if (!laid)
+        {
+            Assert.Same(slot, dragged.Transform.Parent);
+            Assert.Equal(System.Numerics.Vector2.Zero, dragged.rect.AnchoredPosition);
+        }
+    }
+
+    [Fact]
+    public void ACardDraggedOverAnotherOfTheHandSwapsPlacesWithIt()
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "10S 5D 6C 7C", "10H KH QH 2H", "4S",
+            saved: game => game.cardPile.val = Ids("10S 10H 5D"));
+        var (six, seven) = (round.CardOf("6C"), round.CardOf("7C"));
+        var (sixSlot, sevenSlot) = (six.Transform.Parent, seven.Transform.Parent);
+
+        round.Stage.Host.Drag(six, seven);
+        round.Run(0.5f);
+
+        Assert.Equal((sevenSlot, sixSlot), (six.Transform.Parent, seven.Transform.Parent));
+        Assert.Equal(System.Numerics.Vector2.Zero, seven.rect.AnchoredPosition);
     }
 
     private static RoundStage Fresh(string start, bool userDeals, Action<GamePlayData>? saved = null) =>

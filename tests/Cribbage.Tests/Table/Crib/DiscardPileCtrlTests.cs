@@ -84,7 +84,8 @@ public sealed class DiscardPileCtrlTests : PileTable
         var expected = userDeals ? computer.Concat(Ids("5S 6S")) : Ids("5S 6S").Concat(computer);
         Assert.Equal(expected, Record.cribCards.val);
         Assert.Equal(Ids("AS 2S 3S 4S"), Record.userCards.val);
-        Assert.Equal(GameStateNames.PlayCards, Record.gamePlayType.val);
+        // The phase is not moved on: a restart before the start card has turned resumes the discard with this crib.
+        Assert.NotEqual(GameStateNames.PlayCards, Record.gamePlayType.val);
         AssertSaved();
         Assert.All(User.cardList, card => Assert.False(card.touchable));
 
