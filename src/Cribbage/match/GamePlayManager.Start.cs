@@ -103,6 +103,8 @@ public sealed partial class GamePlayManager
         GameStateNames.SelectBanker => GetState<SelectBankerState>(),
         GameStateNames.DealCards => GetState<DealCardsState>(),
         GameStateNames.DisCard => GetState<DisCardState>(),
+        GameStateNames.PlayCards => GetState<PlayCardsState>(),
+        GameStateNames.Scoring => GetState<ScoringState>(),
         GameStateNames.Empty => GetState<EmptyState>(),
         _ => throw new InvalidDataException($"The saved phase \"{name}\" is not one this game can resume."),
     };

@@ -1,0 +1,26 @@
+using Cribbage.App.Data;
+
+namespace Cribbage.Match.Counting;
+
+/// <summary>
+/// Takes back what an interrupted counting booked, so that counting all three again ends where an
+/// uninterrupted count would have: the totals, the game's hand and crib sums and the round's cells. The
+/// round's pegging points stay booked.
+/// </summary>
+public static class CountRollback
+{
+    public static void Apply(GamePlayData data)
+    {
+        TakeBack(data.userScore, data.handSocreSum, data.userCurRoundHand);
+        TakeBack(data.userScore, data.cribSocreSum, data.userCurRoundCrib);
+        TakeBack(data.aiScore, data.aihandSocreSum, data.aiCurRoundHand);
+        TakeBack(data.aiScore, data.aicribSocreSum, data.aiCurRoundCrib);
+    }
+
+    private static void TakeBack(GameDataBase.DataVal<int> total, GameDataBase.DataVal<int> gameSum, GameDataBase.DataVal<int> round)
+    {
+        total.val -= round.val;
+        gameSum.val -= round.val;
+        round.val = 0;
+    }
+}

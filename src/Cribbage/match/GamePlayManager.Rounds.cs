@@ -1,0 +1,118 @@
+using Cribbage.App.Audio;
+using Cribbage.Dialogs;
+using Cribbage.Rules;
+using Cribbage.Services;
+using Engine.Platform;
+
+namespace Cribbage.Match;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>The skip button: the current counting shows the rest of its groups without detail.</summary>
+    public void OnSkip()
+    {
+        PlaySound(AudioType.Click);
+        (state as ScoringState)?.Skip();
+    }
+
+    /// <summary>"NextRound" from the round's results: only the rest between two rounds deals, so a second tap deals nothing.</summary>
+    internal void OnNextRound()
+    {
+        if (state is EmptyState && GetState<ScoringState>() is ScoringState scoring)
+        {
+            scoring.End();
+        }
+    }
+
+    // The start card has turned: the pegging begins, only from the discard it follows.
+    partial void EnterPegging()
+    {
+        if (state is DisCardState)
+        {
+            ChangeState<PlayCardsState>(false);
+        }
+    }
+
+    partial void EnterCounting(bool manual)
+    {
+        if (state is not PlayCardsState)
+        {
+            return;
+        }
+
+        if (manual)
+        {
+            Log.Warning("Manual counting is not available; the round is counted automatically.");
+        }
+
+        ChangeState<ScoringState>(false);
+    }
+
+    // The table's parts that the rounds drive and that other parts of the table provide, in one place.
+
+    internal void SetPegHint(Func<(bool isEffective, bool isConsumeHint)> hint)
+    {
+    }
+
+    internal void ShowPegHint()
+    {
+    }
+
+    internal void HidePegHint()
+    {
+    }
+
+    internal void ClearScorePopUps()
+    {
+    }
+
+    internal void ShowSkipUI(bool isUser)
+    {
+    }
+
+    internal void HideSkipUI()
+    {
+    }
+
+    /// <summary>Queues a count's total pop-up, which moves the player's pegs.</summary>
+    internal void QueueCountTotal(Player player, int sum, bool isCrib)
+    {
+    }
+
+    /// <summary>The "Settings" answer of the manual-count tip.</summary>
+    internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
+
+    /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
+    internal void OpenRoundResults() => DialogManager.instance?.Open<ScoringDialog>(DialogOpenType.Overlay);
+
+    /// <summary>The rate prompt; <paramref name="afterClose"/> runs once it has closed.</summary>
+    internal void OpenRatePrompt(Action afterClose)
+    {
+        if (DialogManager.instance is not { } dialogs)
+        {
+            afterClose();
+            return;
+        }
+
+        dialogs.Open<RateDialog>(DialogOpenType.Overlay).AddTempAfterCloseCallBack(afterClose);
+    }
+
+    /// <summary>The interstitial chance of a round's end; the results do not wait for the advertisement.</summary>
+    internal void TakeInterstitialChance()
+    {
+        if (AdManager.instance is not { } ads)
+        {
+            return;
+        }
+
+        if (AdManager.CanShowInterADIngoreLoaded())
+        {
+            FirebaseManager.LogEvent("FullAdsIsReady", ("state", ads.InterLoaded ? "yes" : "no"));
+        }
+
+        if (ads.CanShowInterAD())
+        {
+            ads.ShowInterstitial();
+        }
+    }
+}

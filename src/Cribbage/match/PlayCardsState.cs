@@ -1,0 +1,510 @@
+using System.Numerics;
+using Cribbage.App.Audio;
+using Cribbage.App.Data;
+using Cribbage.App.Events;
+using Cribbage.App.Timing;
+using Cribbage.Dialogs;
+using Cribbage.Match.Pegging;
+using Cribbage.Rules;
+using Cribbage.Table;
+using Cribbage.Table.Pegging;
+using Engine.Objects;
+using Engine.Platform;
+using Engine.UI;
+using Input = Engine.Input.Input;
+
+namespace Cribbage.Match;
+
+/// <summary>
+/// The play of the cards to 31: whose turn it is, the computer's plays, the user's card by tap or by drag,
+/// the refusal of a card past 31, the hint and the resume of an interrupted play. The pile scores each card
+/// and decides what follows it; this state hears of it through "SwitchPlayer" and the pile's pending actions.
+/// Once a pegging score has ended the game nobody leads, plays or takes the turn any more.
+/// </summary>
+public sealed class PlayCardsState : MatchState, IUserCtrlState
+{
+    public const string TooHighToast = "Total exceeds 31";
+
+    private const float PassWait = 0.35f;
+    private const float CommitLayout = 0.35f;
+    private const float ReturnTime = 0.25f;
+    private const float SwapTime = 0.1f;
+    private const float TipClockStop = 0.5f;
+
+    /// <summary>The player whose turn it is has laid a card and the turn has not changed yet.</summary>
+    public bool isCommit;
+
+    /// <summary>From the pointer to the dragged card, taken when the drag begins.</summary>
+    public Vector3 offest;
+
+    /// <summary>A hint was given since the user last played.</summary>
+    public bool isHinted;
+
+    /// <summary>The user's played card is flying to the pile; no drag begins meanwhile.</summary>
+    public bool cardArrangeing;
+
+    public PlayerType curCommitType = PlayerType.Player;
+
+    private static readonly PlayCardScoreInfo Heels = new(PlayScoreType.Heels, 2);
+
+    private Card? _ctrlCard;
+    private Transform? _curStay;
+
+    public static bool IsTest25 => CommonData.IsTest25;
+
+    public static bool IsTest24 => !IsTest25;
+
+    /// <summary>The card being dragged; the hand's slots take the pointer only while there is one.</summary>
+    public Card? ctrlCard
+    {
+        get => _ctrlCard;
+        set
+        {
+            _ctrlCard = value;
+            Manager.userCtrl?.SetAllRootRaycast(value != null);
+        }
+    }
+
+    /// <summary>The hand slot under the dragged card; entering another one may move or swap cards.</summary>
+    public Transform? curStay
+    {
+        get => _curStay;
+        set
+        {
+            var changed = value != null && !ReferenceEquals(value, _curStay);
+            _curStay = value;
+            if (changed)
+            {
+                OnRootEnter(value!.GameObject.GetComponent<UserCardRoot>()!);
+            }
+        }
+    }
+
+    public bool canCommit =>
+        curCommitType == Manager.user!.type && !Manager.ScorePopUpsPlaying && !isCommit && !GameIsOver;
+
+    private static bool GameIsOver => Game.gameOver.val;
+
+    private CardPileCtrl Pile => Manager.cardPileCtrl!;
+
+    private int Room => PeggingScorer.MaxCount - CardPileCtrl.GetCardPileScoreSum(Pile.NoDiscards());
+
+    public override void OnEnter()
+    {
+        Pile.isNextState = false;
+        Manager.StopPhaseSteps();
+        EventManager.ResetListening(EventKey.GamePlay.SwitchPlayer, SwitchCurCommitPlayer);
+        var game = Game;
+        var (user, ai) = (Manager.user!, Manager.ai!);
+
+        // A restart early in the round must find this round's go flags and turn, not the last round's.
+        user.ForceInitGo(false);
+        ai.ForceInitGo(false);
+        game.userIsGO.val = false;
+        game.aiIsGO.val = false;
+        game.switching.val = false;
+        game.clearType.val = -1;
+
+        SetHint();
+        Manager.UpdateHaveCribFlag();
+        Manager.UpdateScoreSum(0);
+        user.cardList.ForEach(card => card.Enable());
+        isCommit = false;
+        curCommitType = PlayerType.Player;
+        game.userCommit.val = user.type == PlayerType.Player;
+        SavePhase(GameStateNames.PlayCards);
+        ctrlCard = null;
+        isHinted = false;
+
+        // His heels is booked before anyone leads, so a game it ends is never played on.
+        if (new CardInfo(game.communityCard.val).point == CardPoint.J)
+        {
+            Manager.GetPeggingScore(Manager.banker, Heels, -1f, true);
+        }
+
+        Lead(Manager.GetPlayer(PlayerType.Player));
+        game.curRound.val += 1;
+        OfferManualCount(game.curRound.val);
+    }
+
+    public override void OnUpdate()
+    {
+        if (ctrlCard is not { } card)
+        {
+            return;
+        }
+
+        card.Transform.Position = new Vector3(Input.PointerPosition, 0f) + offest;
+        if (SlotUnder(card) is { } slot)
+        {
+            curStay = slot.Transform;
+        }
+    }
+
+    public override void OnExit()
+    {
+        if (!Pile.isNextState)
+        {
+            Pile.ResetCardsOffset().Complete();
+        }
+
+        Manager.HideScoreSum();
+        Manager.HidePegHint();
+        Manager.ClearScorePopUps();
+        Manager.HidePlayerCommitFlag();
+        Manager.StopPhaseSteps();
+        Manager.CheckAndSkunk();
+    }
+
+    public override void LoadData()
+    {
+        var game = Game;
+        var clearAction = Pile.GetClearAction(game.clearType.val);
+        var userMoves = PeggingTurn.UserMovesOnResume(game.userCommit.val, game.switching.val);
+        if (clearAction == null)
+        {
+            PeggingResume.CheckMoverHoldsCard(game, userMoves);
+        }
+
+        Manager.StopPhaseSteps();
+        EventManager.ResetListening(EventKey.GamePlay.SwitchPlayer, SwitchCurCommitPlayer);
+        LoadPlayerTypes();
+        Manager.UpdateHaveCribFlag();
+        Manager.ShowPegHint();
+        SetHint();
+        Manager.ShowPlayerScore();
+        Manager.ShowScoreSum();
+        RestoreTable(game);
+
+        var (user, ai) = (Manager.user!, Manager.ai!);
+        user.ForceInitGo(game.userIsGO.val);
+        ai.ForceInitGo(game.aiIsGO.val);
+        curCommitType = (game.userCommit.val ? (Player)user : ai).type;
+        isCommit = false;
+
+        // A pending clear passes the turn itself once it has run; otherwise the player to move goes on.
+        if (clearAction != null)
+        {
+            clearAction();
+        }
+        else
+        {
+            ChangeToPlayer(userMoves ? user : ai);
+        }
+
+        ctrlCard = null;
+        isHinted = false;
+        Manager.CheckAndSkunk();
+    }
+
+    /// <summary>The turn reaches <paramref name="player"/>: it plays, says go, is skipped, or a clear is awaited.</summary>
+    public void ChangeToPlayer(Player player)
+    {
+        if (GameIsOver)
+        {
+            return;
+        }
+
+        isCommit = false;
+        curCommitType = player.type;
+        Game.userCommit.val = player is User;
+        var other = Manager.GetOtherPlayer(player);
+        switch (PeggingTurn.Decide(player.cardList.Count > 0, player.isGo, other.isGo, Room, player.GetMinCardScore()))
+        {
+            case TurnStep.PassTurn:
+                SwitchCurCommitPlayer();
+                break;
+            case TurnStep.ClearThenPass:
+                Pile.DelayClearCardPile(Player.GoPause, SwitchCurCommitPlayer);
+                break;
+            case TurnStep.ToOpponent:
+                ChangeToPlayer(other);
+                break;
+            case TurnStep.SayGo:
+                player.isGo = true;
+                break;
+            case TurnStep.Play:
+                player.SelectAndCommit();
+                Manager.UpdatePlayerCommitFlag(player);
+                break;
+        }
+    }
+
+    /// <summary>The turn passes once no score pop-up plays any more, at least <see cref="PassWait"/> s from now.</summary>
+    public void SwitchCurCommitPlayer()
+    {
+        Game.switching.val = true;
+        MyInvokeManager.DelayPlay(Manager.curStateCoroCtrl, () =>
+        {
+            // Cleared first: a pass that the next turn starts itself sets it again and must keep it.
+            Game.switching.val = false;
+            if (!GameIsOver)
+            {
+                ChangeToPlayer(Manager.GetOtherPlayer(curCommitType));
+            }
+        }, new CustomWaitForMinSeconds(PassWait, () => Manager.ScorePopUpsPlaying));
+    }
+
+    /// <summary>Lays the user's card; false, and nothing changes, when it would take the count past 31.</summary>
+    public bool UserTryCommitCard(Card card)
+    {
+        if (GameIsOver || Room < card.info.score)
+        {
+            return false;
+        }
+
+        var user = Manager.user!;
+        Manager.lastCommint = user;
+        var factory = Manager.factory!;
+        var image = factory.GetShowCard(card.info);
+        image.Transform.SetParent(card.Transform.Parent, false);
+        image.Transform.Position = card.Transform.Position;
+        Pile.CommitCard(card, user);
+        Manager.userCtrl!.ArrangeCards(CommitLayout);
+        card.touchable = false;
+        cardArrangeing = true;
+        Pile.UpdateCardPosition(
+            CommitLayout,
+            () =>
+            {
+                factory.HideShowCard(image);
+                Manager.userCtrl!.ClearDisCardRoot();
+                cardArrangeing = false;
+            },
+            () =>
+            {
+                factory.HideShowCard(image);
+                cardArrangeing = false;
+            },
+            () => image.Transform.Position = card.Transform.Position);
+        isHinted = false;
+        isCommit = true;
+        PlaySound(AudioType.DropCard);
+        return true;
+    }
+
+    public override void OnCardClick(int idx)
+    {
+        var card = Manager.factory!.Get(idx);
+        if (InUsersHand(card) && canCommit && !UserTryCommitCard(card))
+        {
+            RefuseTooHigh();
+            PlaySound(AudioType.PeggingExceed);
+        }
+
+        EndDrag();
+    }
+
+    public override void OnCardBeginDrag(int idx)
+    {
+        if (cardArrangeing)
+        {
+            return;
+        }
+
+        var card = Manager.factory!.Get(idx);
+        ctrlCard = card;
+        offest = card.Transform.Position - new Vector3(Input.PointerPosition, 0f);
+        card.touchable = false;
+    }
+
+    public override void OnCardEndDrag(int idx)
+    {
+        if (ctrlCard is not { } card)
+        {
+            return;
+        }
+
+        if (InUsersHand(card) && card.Transform.Position.Y < Manager.userCtrl!.Transform.Position.Y && canCommit)
+        {
+            if (!UserTryCommitCard(card))
+            {
+                RefuseTooHigh();
+                ResetCardPosition(card, ReturnTime);
+            }
+        }
+        else
+        {
+            ResetCardPosition(card, ReturnTime);
+        }
+
+        EndDrag();
+    }
+
+    public void OnRootEnter(UserCardRoot root)
+    {
+        if (root == null || ctrlCard is not { } dragged)
+        {
+            return;
+        }
+
+        if (!root.haveCard)
+        {
+            dragged.Transform.SetParent(root.Transform, true);
+            return;
+        }
+
+        var former = dragged.Transform.Parent;
+        if (!ReferenceEquals(root.card, dragged.Transform) && IsHandSlot(former))
+        {
+            var held = root.card!.GameObject.GetComponent<Card>()!;
+            dragged.Transform.SetParent(root.Transform, true);
+            held.Transform.SetParent(former, true);
+            ResetCardPosition(held, SwapTime);
+        }
+    }
+
+    public void OnRootExit(UserCardRoot root)
+    {
+    }
+
+    public void OnMouseUp()
+    {
+    }
+
+    /// <summary>The card slides back to its slot's centre; it can be touched again once there.</summary>
+    public void ResetCardPosition(Card card, float time)
+    {
+        card.touchable = false;
+        card.UserCtrlMoveAnima(Vector2.Zero, time, onComplete: () => card.touchable = true);
+    }
+
+    public void SetHint() => Manager.SetPegHint(IsTest24 ? Hint24 : Hint25);
+
+    public (bool isEffective, bool isConsumeHint) Hint24()
+    {
+        Log.Info($"NoDiscards count:{Pile.NoDiscards().Count}");
+        return Hint();
+    }
+
+    public (bool isEffective, bool isConsumeHint) Hint25() => Hint();
+
+    private (bool isEffective, bool isConsumeHint) Hint()
+    {
+        var user = Manager.user!;
+        var usersTurn = user.cardList.Count > 0 && curCommitType == user.type && !isCommit;
+        var (points, card) = usersTurn ? Pile.GetBestCommit(user.cardList, Room) : (0, null);
+        var result = PeggingHint.Decide(usersTurn, card == null ? 0 : points, isHinted);
+        if (result.isEffective)
+        {
+            card!.HintAnima();
+            isHinted = true;
+        }
+
+        return result;
+    }
+
+    private void Lead(Player leader)
+    {
+        if (GameIsOver)
+        {
+            return;
+        }
+
+        leader.SelectAndCommit();
+        Manager.UpdatePlayerCommitFlag(leader);
+        Manager.ShowScoreSum();
+    }
+
+    private void OfferManualCount(int curRound)
+    {
+        var settings = DataManager.instance!.GetData<SettingData>();
+        if (!ManualCountTip.IsDue(settings, curRound) || DialogManager.instance is not { } dialogs)
+        {
+            return;
+        }
+
+        var tip = dialogs.Open<GameTipsDialog>(DialogOpenType.Overlay);
+        tip.Init(
+            ManualCountTip.Title,
+            ManualCountTip.Message,
+            Manager.OpenSettingsFromTip,
+            null,
+            CloseBtnActionType.None,
+            ManualCountTip.SettingsButton,
+            ManualCountTip.LaterButton);
+        settings.manualCount.val = 1;
+        tip.StopGameClockAfter(TipClockStop);
+    }
+
+    private void RestoreTable(GamePlayData game)
+    {
+        var factory = Manager.factory!;
+        var place = Manager.cardPlaceCtrl!;
+        var bottom = factory.Get(game.bottomCard.val);
+        bottom.Clear();
+        bottom.ShowBack();
+        place.Append(bottom.Transform);
+        place.UpdateCardPosition();
+        var community = factory.Get(game.communityCard.val);
+        community.Clear();
+        community.Transform.SetAsLastSibling();
+        community.ShowFront();
+        place.Append(community.Transform);
+        place.UpdateCardPosition();
+
+        var userRow = Manager.userCtrl!;
+        userRow.TryInitRootCount(4);
+        userRow.UpdateCardPosition();
+        foreach (var id in game.userCards.val)
+        {
+            var card = factory.Get(id);
+            card.ShowFront();
+            card.Enable();
+            userRow.Append(card.Transform);
+        }
+
+        userRow.InitCards();
+        userRow.SortCard();
+        userRow.ResetCardPositionInRoot();
+
+        var aiRow = Manager.aiCtrl!;
+        foreach (var id in game.aiCards.val)
+        {
+            var card = factory.Get(id);
+            card.ShowBack();
+            card.Clear();
+            aiRow.Append(card.Transform);
+        }
+
+        aiRow.InitCards();
+        aiRow.SortCard();
+        aiRow.UpdateCardPosition();
+        Manager.UpdatePlayerScore(true);
+        Pile.LoadPlayCardStateCardData();
+        Manager.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
+        Manager.cribCardWindow?.Hide();
+        userRow.ClearDisCardRoot();
+        userRow.ForceArrangeCards();
+        aiRow.UpdateCardPosition();
+    }
+
+    private bool InUsersHand(Card card) => IsHandSlot(card.Transform.Parent);
+
+    private bool IsHandSlot(Transform? parent) =>
+        parent?.GameObject.GetComponent<UserCardRoot>() is { } root && ReferenceEquals(root.ctrl, Manager.userCtrl);
+
+    private UserCardRoot? SlotUnder(Card card)
+    {
+        var point = new Vector2(card.Transform.Position.X, card.Transform.Position.Y);
+        foreach (var child in Manager.userCtrl!.Target.Children)
+        {
+            if (child.GameObject.GetComponent<UserCardRoot>() is { } root && root.rect.ContainsWorldPoint(point))
+            {
+                return root;
+            }
+        }
+
+        return null;
+    }
+
+    private void EndDrag()
+    {
+        ctrlCard = null;
+        curStay = null;
+    }
+
+    private static void RefuseTooHigh() => DialogManager.instance?.Toast(TooHighToast);
+
+    private static void PlaySound(AudioType sound) => AudioManager.instance?.PlayOneShot(sound, 1f);
+}

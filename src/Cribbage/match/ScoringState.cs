@@ -1,0 +1,518 @@
+using System.Collections;
+using Cribbage.App.Audio;
+using Cribbage.App.Data;
+using Cribbage.App.Events;
+using Cribbage.App.Timing;
+using Cribbage.Dialogs;
+using Cribbage.Match.Counting;
+using Cribbage.Rules;
+using Cribbage.Table;
+using Engine.Platform;
+using Engine.Steps;
+using Engine.Tweens;
+using Engine.Tweens.Shortcuts;
+
+namespace Cribbage.Match;
+
+/// <summary>
+/// The three counts of a round when the user does not count by hand: the non-dealer's hand, the dealer's hand,
+/// then the crib, each with the start card. Every group is booked to its owner as it is shown, group by group
+/// or (simple presentation, or after a skip) all at once; a total that reaches 121 ends the game before the
+/// next count. An interrupted counting is rolled back and counted again from the first hand.
+/// </summary>
+public class ScoringState : MatchState
+{
+    public const string SkipTipTitle = "Alaways Skip?";
+    public const string SkipTipMessage = "You can turn off scoring details in Settings. Disable this now?";
+
+    private const float BeforeCount = 0.4f;
+    private const float AfterCount = 0.6f;
+    private const float ShrinkTime = 0.4f;
+    private const float HandLayout = 0.3f;
+    private const float TipClockStop = 0.5f;
+
+    /// <summary>The cards of the group being shown.</summary>
+    public readonly List<Card> scoringCards = new();
+
+    /// <summary>25 flow: the dealer's cards dimmed while the non-dealer's hand is counted.</summary>
+    public readonly List<Card> maskCards = new();
+
+    public Coroutine? scoringCoro;
+
+    /// <summary>The clearing of the counted cards after a count.</summary>
+    public Sequence? anima;
+
+    /// <summary>The user skipped the details; holds for the rest of this counting.</summary>
+    public bool tempSkip;
+
+    public static bool globalSkip => DataManager.instance!.GetData<SettingData>().fastCounting.val;
+
+    public static bool IsTest25 => CommonData.IsTest25;
+
+    public static bool IsTest24 => !IsTest25;
+
+    public override void OnEnter()
+    {
+        Manager.StopPhaseSteps();
+        Manager.HidePlayerCommitFlag();
+        if (IsTest24)
+        {
+            Manager.aiCtrl?.MoveToScoringStatePosition();
+        }
+
+        SavePhase(GameStateNames.Scoring);
+        EventManager.ResetListening(EventKey.GamePlay.NextRound, Manager.OnNextRound);
+        tempSkip = false;
+        ShowPlayerHandCardScore(false);
+        var totals = DataManager.instance!.GetData<TotalUserGameData>();
+        totals.allRound += 1;
+        totals.SetDirty();
+    }
+
+    public override void OnExit()
+    {
+        if (IsTest25)
+        {
+            ResetCardMask();
+        }
+
+        Manager.curStateCoroCtrl.StopCoroutine(scoringCoro);
+        scoringCoro = null;
+        Manager.HideSkipUI();
+        Manager.aiCtrl?.MoveToPlayCardStatePosition();
+        Manager.ClearScorePopUps();
+        Manager.StopPhaseSteps();
+        if (anima is { IsActive: true })
+        {
+            anima.Kill(true);
+        }
+
+        Manager.CheckAndSkunk();
+        if (IsTest25)
+        {
+            CommonData.WaitSignal.ready = true;
+            Manager.cardPlaceCtrl?.SetCanvasOrder(false);
+            scoringCards.ForEach(card => card.HintDown());
+        }
+    }
+
+    public override void LoadData()
+    {
+        Manager.StopPhaseSteps();
+        LoadPlayerTypes();
+        Manager.UpdateHaveCribFlag();
+        Manager.ShowPlayerScore();
+        Manager.HidePlayerCommitFlag();
+        Manager.aiCtrl?.MoveToScoringStatePosition();
+        var game = Game;
+        LoadData_Clear(game);
+        RestoreTable(game);
+        EventManager.ResetListening(EventKey.GamePlay.NextRound, Manager.OnNextRound);
+        tempSkip = false;
+        ShowPlayerHandCardScore(false);
+        Manager.CheckAndSkunk();
+    }
+
+    /// <summary>Takes back what the interrupted counting of this round had booked.</summary>
+    protected virtual void LoadData_Clear(GamePlayData data) => CountRollback.Apply(data);
+
+    /// <summary>The counting begins with the non-dealer's hand.</summary>
+    protected virtual void ShowPlayerHandCardScore(bool isReplay)
+    {
+        var player = Manager.GetPlayer(PlayerType.Player);
+        var game = Game;
+        BeginCount(player, HandOf(player, game), isCrib: false, isReplay, () => ShowBankerHandCardScore(isReplay));
+        if (IsTest24)
+        {
+            BringHandUp(player, game);
+        }
+    }
+
+    public void ShowBankerHandCardScore(bool isReplay)
+    {
+        var banker = Manager.GetPlayer(PlayerType.Banker);
+        var game = Game;
+        BeginCount(banker, HandOf(banker, game), isCrib: false, isReplay, () => ResetCribCardPosition(banker, () => ShowBankerDisCardScore(isReplay)));
+        if (IsTest24)
+        {
+            BringHandUp(banker, game);
+        }
+    }
+
+    public void ShowBankerDisCardScore(bool isReplay)
+    {
+        var banker = Manager.GetPlayer(PlayerType.Banker);
+        BeginCount(banker, Game.cribCards.val, isCrib: true, isReplay, OnScoringScoreEnd);
+    }
+
+    /// <summary>The skip button: the rest of this counting books its groups without showing them.</summary>
+    public virtual void Skip()
+    {
+        if (!tempSkip)
+        {
+            tempSkip = true;
+            Manager.HideSkipUI();
+            var settings = DataManager.instance!.GetData<SettingData>();
+            settings.skipCount.val += 1;
+            if (settings.skipCount.val == 1)
+            {
+                settings.skipCount.val = 2;
+                OfferSimpleCounting();
+            }
+        }
+
+        Log.Info($"tempSkip: {tempSkip}");
+    }
+
+    public void OnSimple()
+    {
+        PlaySound(AudioType.Click);
+        DataManager.instance!.GetData<SettingData>().fastCounting.val = true;
+    }
+
+    public void OnDetailed()
+    {
+        PlaySound(AudioType.Click);
+        DataManager.instance!.GetData<SettingData>().fastCounting.val = false;
+    }
+
+    /// <summary>After the crib: the rate prompt, the advertisement chance or the results straight away.</summary>
+    public void OnScoringScoreEnd()
+    {
+        var data = DataManager.instance!;
+        var user = data.GetData<UserData>();
+        var choice = RoundEndChoice.Decide(
+            data.GetData<TotalUserGameData>().GetTotalGameCount(), Game.roundCount.val, user.rateDialogShowCount.val, user.isRate.val);
+        switch (choice)
+        {
+            case RoundEnd.Rate:
+                EndToRate();
+                break;
+            case RoundEnd.Ad:
+                EndOnAD();
+                break;
+            default:
+                EndCallBack();
+                break;
+        }
+    }
+
+    public void EndToRate()
+    {
+        DataManager.instance!.GetData<UserData>().rateDialogShowCount.val += 1;
+        Manager.OpenRatePrompt(EndCallBack);
+    }
+
+    public void EndOnAD()
+    {
+        Manager.TakeInterstitialChance();
+        EndCallBack();
+    }
+
+    public void EndCallBack()
+    {
+        Manager.scoreboardCtrl?.SaveThisScoreState();
+        Manager.OpenRoundResults();
+        Manager.ChangeState<EmptyState>(false);
+    }
+
+    /// <summary>"NextRound": every card back in the pool, then the next deal.</summary>
+    public void End() => EndAnima();
+
+    public void EndAnima()
+    {
+        Manager.factory?.Clear();
+        NextState();
+    }
+
+    public void NextState() => Manager.ChangeState<DealCardsState>(false);
+
+    // The groups are listed before the count begins, so the count never enumerates while it books.
+    private void BeginCount(Player player, List<int> cards, bool isCrib, bool isReplay, Action callback)
+    {
+        var community = Game.communityCard.val;
+        var groups = (isCrib ? player.scoreHelp.GetCribsScoreEnumerator(cards, community) : player.scoreHelp.GetHandsScoreEnumerator(cards, community)).ToList();
+        scoringCoro = MyInvokeManager.StartCoro(Manager.curStateCoroCtrl, ShowHandCardScore(groups, player, isCrib, isReplay, false, callback));
+        if (globalSkip || tempSkip)
+        {
+            Manager.HideSkipUI();
+        }
+        else
+        {
+            Manager.ShowSkipUI(player is User);
+        }
+    }
+
+    /// <summary>One count: each group booked and shown in turn, then the total, the game-over check and the clearing.</summary>
+    public IEnumerator ShowHandCardScore(List<HandCardsGroupInfo> infos, Player player, bool isCrib, bool isReplay, bool skip, Action callback)
+    {
+        var game = Game;
+        if (IsTest25)
+        {
+            HandleCardMask(player, isCrib, game);
+            Manager.cardPlaceCtrl?.SetCanvasOrder(true);
+        }
+
+        yield return new WaitForSeconds(BeforeCount);
+        var sum = 0;
+        var popUps = new CustomWait(() => Manager.ScorePopUpsPlaying);
+        foreach (var group in infos)
+        {
+            var skipped = skip || tempSkip || globalSkip;
+            CommonData.WaitSignal.ready = false;
+            Manager.GetHandScore(player, group, isCrib, !isReplay, !skipped, false, false);
+            sum += group.score;
+            if (!skipped)
+            {
+                HopGroup(group);
+                yield return popUps;
+            }
+        }
+
+        if (!(skip || tempSkip || globalSkip))
+        {
+            yield return popUps;
+        }
+
+        CommonData.WaitSignal.ready = true;
+        Manager.QueueCountTotal(player, sum, isCrib);
+        Manager.UpdatePlayerScore(false);
+        yield return popUps;
+        if (Manager.CheckGameOver())
+        {
+            yield break;
+        }
+
+        ClearCountedCards(player, isCrib, game);
+        yield return new WaitForSeconds(AfterCount);
+        if (IsTest25)
+        {
+            Manager.cardPlaceCtrl?.SetCanvasOrder(false);
+        }
+
+        callback();
+    }
+
+    /// <summary>25 flow: the dealer's cards are dimmed while the non-dealer's hand is counted, and lit for their own count.</summary>
+    public void HandleCardMask(Player player, bool isCrib, GamePlayData data)
+    {
+        if (isCrib)
+        {
+            return;
+        }
+
+        if (player.type == PlayerType.Player)
+        {
+            foreach (var card in Cards(HandOf(Manager.banker, data)))
+            {
+                card.ShowMask(0.01f);
+                maskCards.Add(card);
+            }
+
+            foreach (var card in Cards(HandOf(player, data)))
+            {
+                card.HideMask(0.01f);
+                maskCards.Remove(card);
+            }
+
+            return;
+        }
+
+        ResetCardMask();
+    }
+
+    public void ResetCardMask()
+    {
+        for (var i = maskCards.Count - 1; i >= 0; i--)
+        {
+            maskCards[i].HideMask(0.01f);
+        }
+
+        maskCards.Clear();
+    }
+
+    /// <summary>The crib comes up into the dealer's row, face up; then <paramref name="callback"/>.</summary>
+    public void ResetCribCardPosition(Player banker, Action callback)
+    {
+        var ids = Game.cribCards.val.ToList();
+        ids.Sort(Card.CardIDCompare);
+        var factory = Manager.factory!;
+        foreach (var id in HandOf(banker, Game))
+        {
+            factory.HideCard(id);
+        }
+
+        var row = RowOf(banker);
+        if (banker is User)
+        {
+            Manager.userCtrl!.TryInitRootCount(4);
+            Manager.userCtrl.UpdateCardPosition();
+        }
+
+        foreach (var id in ids)
+        {
+            var card = factory.Get(id);
+            card.Clear();
+            card.FlipAnima(0.1f, true);
+            row.Append(card.Transform);
+        }
+
+        if (banker is User)
+        {
+            Manager.userCtrl!.ResetCardPosition(HandLayout, callback);
+        }
+        else
+        {
+            row.UpdateCardPosition(HandLayout, callback, null, null);
+        }
+    }
+
+    private void BringHandUp(Player player, GamePlayData data)
+    {
+        var row = RowOf(player);
+        if (player is User)
+        {
+            Manager.userCtrl!.TryInitRootCount(4);
+            Manager.userCtrl.UpdateCardPosition();
+        }
+
+        foreach (var card in Cards(HandOf(player, data)).Select(card => Manager.factory!.Get(card.info)))
+        {
+            card.Clear();
+            card.FlipAnima(0.1f, true);
+            row.Append(card.Transform);
+        }
+
+        if (player is User)
+        {
+            Manager.userCtrl!.ResetCardPosition(HandLayout, null);
+        }
+        else
+        {
+            row.UpdateCardPosition(HandLayout);
+        }
+    }
+
+    private void HopGroup(HandCardsGroupInfo group)
+    {
+        scoringCards.Clear();
+        scoringCards.AddRange(Cards(group.infos.Select(info => info.id)));
+        foreach (var card in scoringCards)
+        {
+            if (IsTest25)
+            {
+                card.HintAnima(CommonData.WaitSignal);
+            }
+            else
+            {
+                card.HintAnima();
+            }
+        }
+    }
+
+    private void ClearCountedCards(Player player, bool isCrib, GamePlayData data)
+    {
+        var counted = Cards(isCrib ? data.cribCards.val : HandOf(player, data));
+        if (IsTest24)
+        {
+            anima = new Sequence();
+            counted.ForEach(card => anima.Join(card.Transform.Scale(0f, ShrinkTime)));
+            return;
+        }
+
+        if (anima is { IsActive: true })
+        {
+            anima.Kill(true);
+        }
+
+        var place = Manager.cardPlaceCtrl!;
+        anima = new Sequence();
+        foreach (var card in counted)
+        {
+            place.Append(card.Transform);
+            card.Transform.SetAsFirstSibling();
+            anima.Join(card.ShowMask(0.1f));
+            anima.Join(card.FlipAnima(0.2f, false, null, () => card.HideMask(0.05f)));
+        }
+
+        if (place.UpdateCardPosition(ShrinkTime) is { } layout)
+        {
+            anima.Join(layout);
+        }
+    }
+
+    private void RestoreTable(GamePlayData game)
+    {
+        var factory = Manager.factory!;
+        var place = Manager.cardPlaceCtrl!;
+        var bottom = factory.Get(game.bottomCard.val);
+        bottom.Clear();
+        bottom.ShowBack();
+        place.Append(bottom.Transform);
+        place.UpdateCardPosition();
+        var community = factory.Get(game.communityCard.val);
+        community.Clear();
+        community.Transform.SetAsLastSibling();
+        community.ShowFront();
+        place.Append(community.Transform);
+        place.UpdateCardPosition();
+
+        var userRow = Manager.userCtrl!;
+        userRow.TryInitRootCount(4);
+        userRow.UpdateCardPosition();
+        foreach (var id in game.userCards.val)
+        {
+            var card = factory.Get(id);
+            card.ShowFront();
+            card.Clear();
+            userRow.Append(card.Transform);
+        }
+
+        userRow.InitCards();
+        userRow.SortCard();
+        userRow.ResetCardPositionInRoot();
+        Manager.UpdatePlayerScore(true);
+
+        var aiRow = Manager.aiCtrl!;
+        foreach (var id in game.aiCards.val)
+        {
+            var card = factory.Get(id);
+            card.ShowFront();
+            card.Clear();
+            aiRow.Append(card.Transform);
+        }
+
+        aiRow.InitCards();
+        aiRow.SortCard();
+        aiRow.UpdateCardPosition();
+        if (IsTest24)
+        {
+            Manager.cardPileCtrl?.ForceInitDisPile(game.userCards.val, game.aiCards.val);
+            MyInvokeManager.DelayPlay(Manager.curStateCoroCtrl, () => Manager.cardPileCtrl?.dis?.UpdateCardPosition(), 1);
+            Manager.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
+            Manager.cribCardWindow?.Hide();
+        }
+    }
+
+    private void OfferSimpleCounting()
+    {
+        if (DialogManager.instance is not { } dialogs)
+        {
+            return;
+        }
+
+        var tip = dialogs.Open<GameTipsDialog>(DialogOpenType.Overlay);
+        tip.Init(SkipTipTitle, SkipTipMessage, OnSimple, OnDetailed, CloseBtnActionType.None, "Disable", "Keep");
+        tip.StopGameClockAfter(TipClockStop);
+    }
+
+    private CardShowCtrl RowOf(Player player) => player is User ? Manager.userCtrl! : Manager.aiCtrl!;
+
+    private static List<int> HandOf(Player player, GamePlayData data) => player is User ? data.userCards.val : data.aiCards.val;
+
+    // The pool's cards of the ids as they stand; looking them up moves, shows or scales nothing.
+    private List<Card> Cards(IEnumerable<int> ids) =>
+        ids.Select(id => Manager.factory!.cards[id]).OfType<Card>().ToList();
+
+    private static void PlaySound(AudioType sound) => AudioManager.instance?.PlayOneShot(sound, 1f);
+}

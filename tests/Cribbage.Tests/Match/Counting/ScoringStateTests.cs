@@ -1,0 +1,179 @@
+using Cribbage.App.Data;
+using Cribbage.App.Events;
+using Cribbage.Dialogs;
+using Cribbage.Match;
+using Cribbage.Tests.Match.Pegging;
+
+namespace Cribbage.Tests.Match.Counting;
+
+/// <summary>The three counts of a round on the real table, resumed from a saved counting as a restart resumes it.</summary>
+public class ScoringStateTests
+{
+    // The user does not deal: the user's hand (12) is counted first, then the computer's (8), then its crib.
+    private const string UserHand = "5S 6S 4H 10D";
+    private const string AiHand = "7C 8D 9H 2S";
+
+    [Fact]
+    public void AHandThatTakesItsOwnerPast120EndsTheGameBeforeTheOtherCounts()
+    {
+        using var round = new RoundStage(nameof(ScoringState), "5S 5H 5D JC", AiHand, "5C", saved: game => game.userScore.val = 115);
+
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, 6f, "the game's end");
+        round.Run(4f);
+
+        Assert.Equal((121, 0), round.Scores);
+        Assert.Equal((0, 0), (RoundStage.Game.aiCurRoundHand.val, RoundStage.Game.aiCurRoundCrib.val));
+    }
+
+    [Fact]
+    public void AHandWithoutAGroupStillWaitsItsCountAndTheNextCountFollows()
+    {
+        using var round = new RoundStage(nameof(ScoringState), "2S 4H 6D 8C", AiHand, "KC");
+
+        round.Run(0.9f);
+        Assert.Equal((0, 0), round.Scores);
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.aiCurRoundHand.val > 0, 4f, "the dealer's count");
+
+        Assert.Equal(0, RoundStage.Game.userCurRoundHand.val);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void SimpleOrSkippedCountsHopNoCardButBookEveryTotal(bool simple, bool skip, bool hops)
+    {
+        var expected = Uninterrupted;
+        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", saved: _ =>
+        {
+            // Past the first skip, whose prompt would stop the clock.
+            var settings = DataManager.instance!.GetData<SettingData>();
+            (settings.fastCounting.val, settings.skipCount.val) = (simple, 2);
+        });
+        if (skip)
+        {
+            round.Manager.OnSkip();
+        }
+
+        var hopped = false;
+        var counted = CountedToTheEnd(round, () => hopped |= round.CardOf("5S").VisualOffset != System.Numerics.Vector2.Zero);
+
+        Assert.Equal(hops, hopped);
+        Assert.Equal(expected, counted);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void OnlyTheFirstSkipEverAsksWhetherToSkipAlways(int skipsBefore, bool asks)
+    {
+        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", saved: _ =>
+            DataManager.instance!.GetData<SettingData>().skipCount.val = skipsBefore);
+
+        round.Manager.OnSkip();
+        round.Manager.OnSkip();
+
+        Assert.Equal(asks, DialogManager.instance!.TryGetOpenDialog<GameTipsDialog>(out var tip) && tip!.title.Value == ScoringState.SkipTipTitle);
+        Assert.Equal(skipsBefore + 1 == 1 ? 2 : skipsBefore + 1, DataManager.instance!.GetData<SettingData>().skipCount.val);
+        Assert.True(round.State<ScoringState>().tempSkip);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ARestartDuringACountEndsWithTheTotalsAndSumsOfAnUninterruptedCount(int interruptedCount)
+    {
+        var expected = Uninterrupted;
+        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
+        var game = RoundStage.Game;
+        Func<bool> reached = interruptedCount switch
+        {
+            1 => () => game.userCurRoundHand.val > 0,
+            2 => () => game.aiCurRoundHand.val > 0,
+            _ => () => game.aiCurRoundCrib.val > 0,
+        };
+        round.Stage.Host.RunUntilOrThrow(reached, 10f, "a booking of the count");
+
+        round.Manager.LoadGame();
+
+        Assert.Equal(expected, CountedToTheEnd(round));
+    }
+
+    public static TheoryData<int, int, int, bool, bool> RoundEnds => new()
+    {
+        // finished games, round of the game, rate prompts shown, rated, the rate prompt comes first
+        { 0, 1, 0, false, false },
+        { 1, 1, 0, false, true },
+        { 1, 1, 0, true, false },
+        { 2, 3, 0, false, false },
+        { 1, 1, 8, false, false },
+        { 2, 1, 7, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoundEnds))]
+    public void TheResultsFollowTheRatePromptOnlyWhenItIsDue(int games, int rounds, int shown, bool rated, bool prompts)
+    {
+        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", saved: game =>
+        {
+            game.roundCount.val = rounds;
+            var data = DataManager.instance!;
+            data.GetData<TotalUserGameData>().easy.wins = games;
+            data.GetData<UserData>().rateDialogShowCount.val = shown;
+            data.GetData<UserData>().isRate.val = rated;
+        });
+        var dialogs = DialogManager.instance!;
+
+        round.Stage.Host.RunUntilOrThrow(
+            () => round.Stage.StateName == nameof(EmptyState) || dialogs.TryGetOpenDialog<RateDialog>(out _), 12f, "the end of the round");
+        Assert.Equal(prompts, dialogs.TryGetOpenDialog<RateDialog>(out var rate));
+        Assert.Equal(prompts ? shown + 1 : shown, DataManager.instance!.GetData<UserData>().rateDialogShowCount.val);
+        if (prompts)
+        {
+            Assert.False(dialogs.TryGetOpenDialog<ScoringDialog>(out _));
+            rate!.Close(false);
+            round.Run(1f);
+        }
+
+        Assert.True(dialogs.TryGetOpenDialog<ScoringDialog>(out _));
+        Assert.Equal(nameof(EmptyState), round.Stage.StateName);
+        Assert.Equal(nameof(EmptyState), RoundStage.Game.gamePlayType.val);
+    }
+
+    [Fact]
+    public void ADoubleTapOnContinueDealsOnce()
+    {
+        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), 12f, "the rest after the round");
+        var rounds = RoundStage.Game.roundCount.val;
+
+        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        round.Run(0.5f);
+
+        Assert.Equal(rounds + 1, RoundStage.Game.roundCount.val);
+        Assert.Equal(nameof(DealCardsState), round.Stage.StateName);
+    }
+
+    private static string Uninterrupted
+    {
+        get
+        {
+            using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
+            return CountedToTheEnd(round);
+        }
+    }
+
+    private static string CountedToTheEnd(RoundStage round, Action? eachFrame = null)
+    {
+        round.Stage.Host.RunUntilOrThrow(() =>
+        {
+            eachFrame?.Invoke();
+            return round.Stage.StateName == nameof(EmptyState);
+        }, 15f, "the end of the counting");
+        var d = RoundStage.Game;
+        return $"{d.userScore.val} {d.aiScore.val} hand {d.handSocreSum.val}/{d.aihandSocreSum.val} crib {d.cribSocreSum.val}/{d.aicribSocreSum.val} " +
+            $"round {d.userCurRoundHand.val} {d.userCurRoundCrib.val} {d.aiCurRoundHand.val} {d.aiCurRoundCrib.val}";
+    }
+}
