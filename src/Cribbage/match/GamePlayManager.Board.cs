@@ -100,6 +100,19 @@ public sealed partial class GamePlayManager
         }
     }
 
+    /// <summary>Queues a count's total pop-up, which moves the player's pegs; the skunk marks follow at once.</summary>
+    internal void QueueCountTotal(Player player, int sum, bool isCrib)
+    {
+        if (isCrib)
+        {
+            playerGetScoreCtrl?.GetFinalCribScore(player, sum, isMuggins: false);
+        }
+        else
+        {
+            playerGetScoreCtrl?.GetFinalHandScore(player, sum, isMuggins: false);
+        }
+    }
+
     /// <summary>Each skunk line's marker for the one player past it, as the record now says.</summary>
     private void ShowSkunkMarks(GamePlayData record) => scoreboardCtrl?.ShowSkunks(record.skunk1.val, record.skunk2.val);
 }
