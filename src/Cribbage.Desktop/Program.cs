@@ -43,6 +43,7 @@ public static class Program
         MenusCheckScene.Register();
         GalleryScene.Register();
         TableCheckScene.Register();
+        BoardCheckScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");

@@ -74,11 +74,6 @@ public sealed partial class GamePlayManager
     {
     }
 
-    /// <summary>Queues a count's total pop-up, which moves the player's pegs.</summary>
-    internal void QueueCountTotal(Player player, int sum, bool isCrib)
-    {
-    }
-
     /// <summary>The "Settings" answer of the manual-count tip.</summary>
     internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
 

@@ -237,12 +237,12 @@ public class MatchLifecycleTests : IDisposable
         Assert.True(stage.Manager.scoreboardCtrl.isPlaying);
         Assert.Equal(nameof(SelectBankerState), stage.StateName);
 
-        stage.Host.RunUntilOrThrow(() => !stage.Manager.scoreboardCtrl.isPlaying, 5f, "the peg's hop");
+        stage.Host.RunUntilOrThrow(() => !stage.Manager.ScorePopUpsPlaying && !stage.Manager.scoreboardCtrl.isPlaying, 5f, "the pop-up and the peg's hop");
         stage.Host.RunFrames(2);
         Assert.Equal(nameof(EmptyState), stage.StateName);
         Assert.False(DialogManager.instance!.OpenDialogExists());
 
-        stage.Host.RunUntilOrThrow(() => DialogManager.instance.TryGetOpenDialog<GameOverDialog>(out _), 5f, "the game-over dialog");
+        stage.Host.RunUntilOrThrow(() => DialogManager.instance.TryGetOpenDialog<GameOverDialog>(out _), 8f, "the game-over dialog after the overlay");
         Assert.Equal(["close", "open"], raised);
         Assert.Equal(WinType.Skunk, stage.Manager.winType);
         Assert.False(stage.Manager.IsShowingGameOver);

@@ -10,6 +10,9 @@ namespace Cribbage.Tests.Match.Counting;
 public class ScoringStateTests
 {
     // The user does not deal: the user's hand (12) is counted first, then the computer's (8), then its crib.
+    /// <summary>Long enough for every group's pop-up of three counts (about two seconds each) and the totals.</summary>
+    private const float CountingSeconds = 45f;
+
     private const string UserHand = "5S 6S 4H 10D";
     private const string AiHand = "7C 8D 9H 2S";
 
@@ -18,7 +21,7 @@ public class ScoringStateTests
     {
         using var round = new RoundStage(nameof(ScoringState), "5S 5H 5D JC", AiHand, "5C", saved: game => game.userScore.val = 115);
 
-        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, 6f, "the game's end");
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, CountingSeconds, "the game's end");
         round.Run(4f);
 
         Assert.Equal((121, 0), round.Scores);
@@ -93,7 +96,7 @@ public class ScoringStateTests
             2 => () => game.aiCurRoundHand.val > 0,
             _ => () => game.aiCurRoundCrib.val > 0,
         };
-        round.Stage.Host.RunUntilOrThrow(reached, 10f, "a booking of the count");
+        round.Stage.Host.RunUntilOrThrow(reached, CountingSeconds, "a booking of the count");
 
         round.Manager.LoadGame();
 
@@ -126,7 +129,7 @@ public class ScoringStateTests
         var dialogs = DialogManager.instance!;
 
         round.Stage.Host.RunUntilOrThrow(
-            () => round.Stage.StateName == nameof(EmptyState) || dialogs.TryGetOpenDialog<RateDialog>(out _), 12f, "the end of the round");
+            () => round.Stage.StateName == nameof(EmptyState) || dialogs.TryGetOpenDialog<RateDialog>(out _), CountingSeconds, "the end of the round");
         Assert.Equal(prompts, dialogs.TryGetOpenDialog<RateDialog>(out var rate));
         Assert.Equal(prompts ? shown + 1 : shown, DataManager.instance!.GetData<UserData>().rateDialogShowCount.val);
         if (prompts)
@@ -145,7 +148,7 @@ public class ScoringStateTests
     public void ADoubleTapOnContinueDealsOnce()
     {
         using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
-        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), 12f, "the rest after the round");
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), CountingSeconds, "the rest after the round");
         var rounds = RoundStage.Game.roundCount.val;
 
         EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
@@ -171,7 +174,7 @@ public class ScoringStateTests
         {
             eachFrame?.Invoke();
             return round.Stage.StateName == nameof(EmptyState);
-        }, 15f, "the end of the counting");
+        }, CountingSeconds, "the end of the counting");
         var d = RoundStage.Game;
         return $"{d.userScore.val} {d.aiScore.val} hand {d.handSocreSum.val}/{d.aihandSocreSum.val} crib {d.cribSocreSum.val}/{d.aicribSocreSum.val} " +
             $"round {d.userCurRoundHand.val} {d.userCurRoundCrib.val} {d.aiCurRoundHand.val} {d.aiCurRoundCrib.val}";
