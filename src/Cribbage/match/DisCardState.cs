@@ -2,6 +2,7 @@ using System.Numerics;
 using Cribbage.App.Audio;
 using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Hint;
 using Engine.Tweens;
 
 namespace Cribbage.Match;
@@ -364,8 +365,13 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
     private void SetHint()
     {
-        Manager.ShowPegHint();
-        Manager.SetPegHint(GamePlayManager.IsTest24 ? GetDisCards24 : GetDisCards25);
+        Func<(bool isEffective, bool isConsumeHint)> hint = GamePlayManager.IsTest24 ? GetDisCards24 : GetDisCards25;
+        Manager.ShowHintBtn();
+        Manager.SetHintBtnCallBack(() =>
+        {
+            var (isEffective, isConsumeHint) = hint();
+            return new HintResult(isEffective, isConsumeHint);
+        });
     }
 
     /// <summary>The user's two have left the hand: committed (24 flow) or confirmed (25 flow).</summary>

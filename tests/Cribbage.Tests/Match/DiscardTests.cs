@@ -207,6 +207,8 @@ public class DiscardTests : IDisposable
         DealtTo(flow25, userDeals: false);
         var state = (DisCardState)Manager.state!;
         Func<(bool, bool)> hint = flow25 ? state.GetDisCards25 : state.GetDisCards24;
+        Assert.True(Manager.hintBtnCtrl!.GameObject.ActiveSelf);
+        Assert.NotNull(Manager.hintBtnCtrl.hintCallback);
 
         Assert.Equal((true, true), hint());
         var advice = Crib.userBestDisCards!.discards.ToList();
