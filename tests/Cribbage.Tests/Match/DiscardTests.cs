@@ -165,7 +165,7 @@ public class DiscardTests : IDisposable
 
         Manager.LoadGame();
 
-        Assert.Equal(nameof(DisCardState), stage.StateName);
+        Assert.Equal(nameof(PlayCardsState), stage.StateName);
         Assert.Equal(crib, Game.cribCards.val);
         Assert.Equal(2, Game.roundCount.val);
         Assert.True(Manager.factory!.Get(Game.communityCard.val).IsFrontShown);

@@ -113,6 +113,10 @@ public class PeggingStateTests
 
         Assert.Equal(new[] { "3H", "4H" }, round.Pile.Skip(6).Order());
         Assert.Equal(20, round.Count);
+
+        // The eighth card ends the play, and the round is counted.
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(ScoringState), 5f, "the counting");
+        Assert.Equal(nameof(ScoringState), RoundStage.Game.gamePlayType.val);
     }
 
     [Fact]
