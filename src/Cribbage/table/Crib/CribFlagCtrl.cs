@@ -16,6 +16,10 @@ public sealed class CribFlagCtrl : Behaviour
     private const float FlagFlight = 0.2f;
     private const float FlagFadeIn = 0.2f;
 
+    // The arrow's picture points left; turned a quarter it points up to the computer or down to the user.
+    private const float UpTurn = 90f;
+    private const float DownTurn = -90f;
+
     public CanvasGroup? flyingFlag;
 
     /// <summary>Where the flying flag starts after the cut.</summary>
@@ -86,7 +90,7 @@ public sealed class CribFlagCtrl : Behaviour
 
         container.Alpha = 0f;
         HideFlags(dealer, other);
-        dealerArrow?.LocalRotation = dealer is User ? 180f : 0f;
+        dealerArrow?.LocalRotation = dealer is User ? DownTurn : UpTurn;
         container.GameObject.SetActive(true);
         seq.Append(container.Fade(1f, duration));
         return seq;
