@@ -79,13 +79,15 @@ public class ScoringStateTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ARestartDuringACountEndsWithTheTotalsAndSumsOfAnUninterruptedCount(int interruptedCount)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void ARestartDuringACountEndsWithTheTotalsAndSumsOfAnUninterruptedCount(int interruptedCount, bool flow25)
     {
         var expected = Uninterrupted;
-        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
+        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", flow25: flow25);
         var game = RoundStage.Game;
         Func<bool> reached = interruptedCount switch
         {
