@@ -75,11 +75,13 @@ public class PeggingStateTests
     }
 
     [Theory]
-    [InlineData("10S 5D 8C 9C", "10H KH QH JH", "10S 10H 5D", true)]
-    [InlineData("10S 7C 8C 9C", "10H 5H KH QH", "10S 10H 5H", false)]
-    public void WhenBothSayGoTheSeriesClearsAndTheGoPointGoesToWhoLaidTheLastCard(string user, string ai, string pile, bool userLaidLast)
+    [InlineData("10S 5D 8C 9C", "10H KH QH JH", "10S 10H 5D", true, false)]
+    [InlineData("10S 7C 8C 9C", "10H 5H KH QH", "10S 10H 5H", false, false)]
+    [InlineData("10S 5D 8C 9C", "10H KH QH JH", "10S 10H 5D", true, true)]
+    [InlineData("10S 7C 8C 9C", "10H 5H KH QH", "10S 10H 5H", false, true)]
+    public void WhenBothSayGoTheSeriesClearsAndTheGoPointGoesToWhoLaidTheLastCard(string user, string ai, string pile, bool userLaidLast, bool flow25)
     {
-        using var round = new RoundStage(nameof(PlayCardsState), user, ai, "4S", saved: game =>
+        using var round = new RoundStage(nameof(PlayCardsState), user, ai, "4S", flow25: flow25, saved: game =>
         {
             game.cardPile.val = Ids(pile);
             game.userCommit.val = !userLaidLast;
