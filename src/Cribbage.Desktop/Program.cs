@@ -42,6 +42,7 @@ public static class Program
         DialogCheckScene.Register();
         GalleryScene.Register();
         TableCheckScene.Register();
+        BoardCheckScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");

@@ -1,5 +1,10 @@
 using Cribbage.App.Data;
+using Cribbage.Rules;
 using Cribbage.Table.Board;
+using Cribbage.Table.Hint;
+using Cribbage.Table.Overlay;
+using Cribbage.Table;
+using Cribbage.Table.ScorePopups;
 
 namespace Cribbage.Match;
 
@@ -9,10 +14,92 @@ public sealed partial class GamePlayManager
 
     public GameScoreBoardCtrl? scoreboardCtrl;
 
+    public PlayerGetScoreCtrl? playerGetScoreCtrl;
+
+    public GameOverShowCtrl? gameOverShow;
+
+    public HintBtnCtrl? hintBtnCtrl;
+
     /// <summary>
     /// The record the table shows: the active one while a match controller runs, else the normal game's (a
     /// board shown outside a match, such as a check scene, reads the saved game).
     /// </summary>
     public static GamePlayData? ActiveGameRecord =>
         instance is { } manager ? manager.ActiveRecord : DataManager.instance?.GetData<GamePlayData>();
+
+    /// <summary>Whether either player's score pop-ups are playing.</summary>
+    public bool ScorePopUpsPlaying => playerGetScoreCtrl?.isPlaying ?? false;
+
+    private bool PegsMoving => scoreboardCtrl?.isPlaying ?? false;
+
+    private bool GameOverOverlayPlaying => gameOverShow?.isPlaying ?? false;
+
+    /// <summary>The hint button, shown in the discard, the play and the manual counting.</summary>
+    public void ShowHintBtn() => hintBtnCtrl?.GameObject.SetActive(true);
+
+    public void HideHintBtn() => hintBtnCtrl?.GameObject.SetActive(false);
+
+    /// <summary>Installs the current phase's hint.</summary>
+    public void SetHintBtnCallBack(Func<HintResult> callback)
+    {
+        if (hintBtnCtrl != null)
+        {
+            hintBtnCtrl.hintCallback = callback;
+        }
+    }
+
+    public void HideSkunkForGuide()
+    {
+        scoreboardCtrl?.HideSkunk1();
+        scoreboardCtrl?.HideSkunk2();
+    }
+
+    private void ShowGameOverOverlay(bool win) => gameOverShow?.Show(win, winType);
+
+    /// <summary>The overlay plays its closing, or, when a new game cuts the end short, goes at once.</summary>
+    private void HideGameOverOverlay(bool win, bool animate)
+    {
+        if (animate)
+        {
+            gameOverShow?.Hide(win);
+        }
+        else
+        {
+            gameOverShow?.Clear();
+        }
+    }
+
+    /// <summary>Queues the pegging pop-up that will hop the player's peg (the user's side when there is no player).</summary>
+    private void ShowPeggingPopup(Player? player, PlayCardScoreInfo scoreInfo, float animaDelay) =>
+        playerGetScoreCtrl?.GetPeggingScore(player, scoreInfo.scoreType, scoreInfo.score, animaDelay);
+
+    /// <summary>The player's label shows the booked total.</summary>
+    private void ShowBookedScore(Player player)
+    {
+        if (ActiveRecord is { } record)
+        {
+            playerScore?.SetScore(player, player is User ? record.userScore.val : record.aiScore.val);
+        }
+    }
+
+    /// <summary>Queues a counted group's pop-up when <paramref name="anima"/>; shows the booked total when <paramref name="updateLabel"/>.</summary>
+    private void ShowHandScore(Player player, HandCardsGroupInfo group, bool isCrib, bool updateLabel, bool anima, bool isMuggins)
+    {
+        if (anima && isCrib)
+        {
+            playerGetScoreCtrl?.GetCribScoringScore(player, group.scoreType, group.score, isMuggins);
+        }
+        else if (anima)
+        {
+            playerGetScoreCtrl?.GetScoringScore(player, group.scoreType, group.score, isMuggins);
+        }
+
+        if (updateLabel)
+        {
+            ShowBookedScore(player);
+        }
+    }
+
+    /// <summary>Each skunk line's marker for the one player past it, as the record now says.</summary>
+    private void ShowSkunkMarks(GamePlayData record) => scoreboardCtrl?.ShowSkunks(record.skunk1.val, record.skunk2.val);
 }

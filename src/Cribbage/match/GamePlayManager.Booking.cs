@@ -13,12 +13,15 @@ public sealed partial class GamePlayManager
     /// <summary>Books a pegging score for the player (when <paramref name="getScore"/>); a total past 120 ends the game.</summary>
     public void GetPeggingScore(Player player, PlayCardScoreInfo scoreInfo, float animaDelay, bool getScore)
     {
+        ShowPeggingPopup(player, scoreInfo, animaDelay);
         if (!getScore || ActiveRecord is not { } record)
         {
             return;
         }
 
-        if (ScoreBook.BookPegging(record, player is User, scoreInfo.score) is { Won: true })
+        var booked = ScoreBook.BookPegging(record, player is User, scoreInfo.score);
+        ShowBookedScore(player);
+        if (booked is { Won: true })
         {
             GameOver(player);
         }
@@ -34,6 +37,8 @@ public sealed partial class GamePlayManager
         {
             ScoreBook.BookHand(record, player is User, scoreInfo.score, isCrib);
         }
+
+        ShowHandScore(player, scoreInfo, isCrib, getScore && updatePlayScoreShow, anima, isMuggins);
     }
 
     /// <summary>After a count: the game ends when a total has reached 121, the computer being tested first.</summary>
@@ -86,6 +91,7 @@ public sealed partial class GamePlayManager
         }
 
         SkunkLines.Apply(record);
+        ShowSkunkMarks(record);
         Log.Info($"CheckAndSkunk: user {record.userScore.val}, computer {record.aiScore.val}, line 60 {record.skunk1.val}, line 90 {record.skunk2.val}");
     }
 
@@ -108,6 +114,7 @@ public sealed partial class GamePlayManager
         }
 
         game.gameOver.val = true;
+        scoreboardCtrl?.UpdatePointsSibling(winner);
         var userWon = winner is User;
         winType = GameOverBook.Book(
             game,

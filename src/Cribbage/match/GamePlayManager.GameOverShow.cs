@@ -13,11 +13,11 @@ public sealed partial class GamePlayManager
     public const float OverlayHoldSeconds = 2f;
     public const float BeforeOverlaySeconds = 0.3f;
 
-    private Coroutine? gameOverShow;
+    private Coroutine? gameOverSequence;
     private bool gameOverWin;
 
     /// <summary>Whether the timed end of a game is running.</summary>
-    public bool IsShowingGameOver => gameOverShow is { IsDone: false };
+    public bool IsShowingGameOver => gameOverSequence is { IsDone: false };
 
     /// <summary>
     /// The timed end of a game: pointer input off until the last pop-up and peg have stopped, the rest state,
@@ -28,7 +28,7 @@ public sealed partial class GamePlayManager
     {
         CancelGameOverShow();
         gameOverWin = win;
-        gameOverShow = StartCoroutine(GameOverSequence(win));
+        gameOverSequence = StartCoroutine(GameOverSequence(win));
     }
 
     /// <summary>A new game, the tutorial or a resume ends a running game-over sequence and leaves the table usable.</summary>
@@ -39,8 +39,8 @@ public sealed partial class GamePlayManager
             return;
         }
 
-        StopCoroutine(gameOverShow);
-        gameOverShow = null;
+        StopCoroutine(gameOverSequence);
+        gameOverSequence = null;
         HideGameOverOverlay(gameOverWin, animate: false);
         GameManager.OpenUIRaycaster();
     }
@@ -60,7 +60,7 @@ public sealed partial class GamePlayManager
         HideGameOverOverlay(win, animate: true);
         yield return new CustomWait(() => GameOverOverlayPlaying);
         OfferInterstitial();
-        gameOverShow = null;
+        gameOverSequence = null;
         OpenGameOverDialog();
     }
 

@@ -38,21 +38,6 @@ public sealed partial class GamePlayManager
     {
     }
 
-    /// <summary>Whether either player's score pop-ups are playing.</summary>
-    public bool ScorePopUpsPlaying => false;
-
-    private bool PegsMoving => scoreboardCtrl?.isPlaying ?? false;
-
-    private bool GameOverOverlayPlaying => false;
-
-    private void ShowGameOverOverlay(bool win)
-    {
-    }
-
-    private void HideGameOverOverlay(bool win, bool animate)
-    {
-    }
-
     private void OpenGameOverDialog()
     {
     }

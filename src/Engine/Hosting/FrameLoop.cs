@@ -102,6 +102,19 @@ internal sealed class FrameLoop
         HasQuit = true;
     }
 
+    /// <summary>
+    /// Tears every object down with its disable and destroy steps but no quit step, as a closed scene
+    /// would be, so what they registered outside the engine is released.
+    /// </summary>
+    public void TearDown()
+    {
+        if (!HasQuit)
+        {
+            SceneLoader.UnloadAll();
+            World.DestroyPending();
+        }
+    }
+
     private void DeliverFocus()
     {
         var focused = backend.HasFocus;

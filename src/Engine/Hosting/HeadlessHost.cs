@@ -192,8 +192,13 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Quits: OnApplicationQuit to every behaviour, then every object is destroyed.</summary>
     public void Quit() => loop.Quit();
 
+    /// <summary>
+    /// Ends the host: every object is torn down (disable and destroy steps, no quit step, so nothing is
+    /// saved that the test did not save), then the temporary data folder goes.
+    /// </summary>
     public void Dispose()
     {
+        loop.TearDown();
         logCapture.Dispose();
         UrlOpener.Use(null);
         if (ownsDataFolder)

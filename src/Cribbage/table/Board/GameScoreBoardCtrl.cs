@@ -49,6 +49,11 @@ public sealed class GameScoreBoardCtrl : Behaviour
         AiFlag.points = AiPoints;
         UserFlag.AddAnimaUpdateListencer(UpdateOrder);
         AiFlag.AddAnimaUpdateListencer(UpdateOrder);
+
+        // The pegs stand on their start holes until the match resets or restores the board.
+        AiFlag.ResetDefaultState();
+        UserFlag.ResetDefaultState();
+        UpdateOrder();
     }
 
     public void ResetScore()
@@ -94,6 +99,22 @@ public sealed class GameScoreBoardCtrl : Behaviour
         AiPoints.ForceInitScore(record.aiScore.val);
         UserFlag.ForceInitScore(record.userScore.val, record.preUserScore.val);
         AiFlag.ForceInitScore(record.aiScore.val, record.preAIScore.val);
+        UpdateOrder();
+    }
+
+    /// <summary>
+    /// Brings a track whose total fell behind the record (its pop-ups were dropped unplayed) up to it at once:
+    /// the front peg jumps to the booked total and the other stays where the board's total was.
+    /// </summary>
+    public void CatchUpWithRecord()
+    {
+        if (GamePlayManager.ActiveGameRecord is not { } record)
+        {
+            return;
+        }
+
+        CatchUp(UserPoints, UserFlag, record.userScore.val, record.preUserScore);
+        CatchUp(AiPoints, AiFlag, record.aiScore.val, record.preAIScore);
         UpdateOrder();
     }
 
@@ -225,6 +246,19 @@ public sealed class GameScoreBoardCtrl : Behaviour
         {
             preScore(record).val = old;
         }
+    }
+
+    private static void CatchUp(GameScoreBoardPoints track, GameScoreBoardFlag pegs, int total, GameDataBase.DataVal<int> preScore)
+    {
+        var shown = pegs.GetFirstFlagItem().score;
+        if (shown == total)
+        {
+            return;
+        }
+
+        preScore.val = shown;
+        track.ForceInitScore(total);
+        pegs.ForceInitScore(total, shown);
     }
 
     private void SetTrackAlpha(float alpha)

@@ -35,6 +35,7 @@ public static class GameTableBuilder
         CutBuilder.Build(table, manager);
         PileBuilder.Build(table, manager);
         MainButtonsBuilder.Build(table, manager);
+        ScoreDisplayBuilder.Build(table, manager);
         manager.InitTableRows();
 
         managerObject.SetActive(true);

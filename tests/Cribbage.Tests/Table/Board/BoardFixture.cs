@@ -1,6 +1,9 @@
 using Cribbage.App.Data;
+using Cribbage.Match;
+using Cribbage.Rules;
 using Cribbage.Table.Board;
 using Cribbage.Table.Layout;
+using Cribbage.Table.ScorePopups;
 using Cribbage.Tests.App;
 using Engine.Objects;
 using Engine.UI;
@@ -14,8 +17,21 @@ public abstract class BoardFixture : FrameTest
     {
         var root = new GameObject("Table").AddComponent<RectTransform>();
         root.GameObject.AddComponent<Canvas>();
-        (Board, Scores) = ScoreBoardBuilder.Build(root, manager: null);
+        // A match controller that never starts: the table reads the game record through it.
+        Manager = new GameObject("manager").AddComponent<GamePlayManager>();
+        Manager.Enabled = false;
+        Manager.user = new GameObject("user").AddComponent<User>();
+        Manager.ai = new GameObject("ai").AddComponent<AI>();
+        Manager.user.Init(Manager);
+        Manager.ai.Init(Manager);
+        (Board, Scores) = ScoreBoardBuilder.Build(root, Manager);
+        Popups = ScorePopupsBuilder.Build(root, Board, Manager);
+        Board.ResetScore();
     }
+
+    protected GamePlayManager Manager { get; }
+
+    protected PlayerGetScoreCtrl Popups { get; }
 
     protected GameScoreBoardCtrl Board { get; }
 
@@ -24,6 +40,8 @@ public abstract class BoardFixture : FrameTest
     protected static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
 
     protected GameScoreBoardFlag UserPegs => Board.userflag!;
+
+    protected GameScoreBoardFlag AiPegs => Board.aiflag!;
 
     protected GameScoreBoardPoints UserTrack => Board.userPoints!;
 

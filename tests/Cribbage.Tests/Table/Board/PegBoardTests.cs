@@ -4,11 +4,6 @@ namespace Cribbage.Tests.Table.Board;
 
 public class PegBoardTests : BoardFixture
 {
-    public PegBoardTests()
-    {
-        Board.ResetScore();
-    }
-
     [Fact]
     public void ANewGameLightsOnlyTheStartHolesAndPutsEachPegOnItsOwnStartHole()
     {

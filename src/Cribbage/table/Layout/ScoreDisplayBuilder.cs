@@ -1,0 +1,20 @@
+using Cribbage.Match;
+using Engine.UI;
+
+namespace Cribbage.Table.Layout;
+
+/// <summary>
+/// The table's score display over the cards, back to front: the opponent's portrait, the score pop-ups, the
+/// hint button, and the end-of-game overlay on its own layer. The peg board lies under the cards, built
+/// before them by <see cref="ScoreBoardBuilder"/>.
+/// </summary>
+public static class ScoreDisplayBuilder
+{
+    public static void Build(RectTransform table, GamePlayManager manager)
+    {
+        AIIconBuilder.Build(table);
+        ScorePopupsBuilder.Build(table, manager.scoreboardCtrl ?? throw new InvalidOperationException("the peg board is built first"), manager);
+        HintBuilder.Build(table, manager);
+        GameOverShowBuilder.Build(table, manager);
+    }
+}
