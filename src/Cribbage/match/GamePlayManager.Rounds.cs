@@ -50,21 +50,7 @@ public sealed partial class GamePlayManager
 
     // The table's parts that the rounds drive and that other parts of the table provide, in one place.
 
-    internal void SetPegHint(Func<(bool isEffective, bool isConsumeHint)> hint)
-    {
-    }
-
-    internal void ShowPegHint()
-    {
-    }
-
-    internal void HidePegHint()
-    {
-    }
-
-    internal void ClearScorePopUps()
-    {
-    }
+    internal void ClearScorePopUps() => playerGetScoreCtrl?.Clear();
 
     internal void ShowSkipUI(bool isUser)
     {
@@ -77,6 +63,14 @@ public sealed partial class GamePlayManager
     /// <summary>Queues a count's total pop-up, which moves the player's pegs.</summary>
     internal void QueueCountTotal(Player player, int sum, bool isCrib)
     {
+        if (isCrib)
+        {
+            playerGetScoreCtrl?.GetFinalCribScore(player, sum, false);
+        }
+        else
+        {
+            playerGetScoreCtrl?.GetFinalHandScore(player, sum, false);
+        }
     }
 
     /// <summary>The "Settings" answer of the manual-count tip.</summary>

@@ -126,17 +126,24 @@ public class PeggingStateTests
     {
         using var round = new RoundStage(nameof(PlayCardsState), "5S 10D 7C 8C", "KH QH 9H 2H", "AS",
             saved: game => game.cardPile.val = Ids("KH"));
-        var state = round.State<PlayCardsState>();
+        var hints = DataManager.instance!.GetData<UserData>().hintCount;
+        hints.val = 5;
+        var button = round.Manager.hintBtnCtrl!;
 
-        var first = state.Hint24();
-        var second = state.Hint24();
+        button.OnClick();
+        button.OnClick();
+        Assert.Equal(4, hints.val);
+
         round.Tap("5S");
-        var afterPlay = state.Hint24();
+        button.OnClick();
+        Assert.Equal(4, hints.val);
+        Assert.False(round.State<PlayCardsState>().isHinted);
 
-        Assert.Equal((true, true), first);
-        Assert.Equal((true, false), second);
-        Assert.Equal((false, false), afterPlay);
-        Assert.False(state.isHinted);
+        // The user's next turn: the computer has answered, and a hint costs again when a card scores.
+        round.Stage.Host.RunUntilOrThrow(() => round.State<PlayCardsState>().canCommit, 4f, "the user's next turn");
+        var scores = round.Manager.cardPileCtrl!.GetBestCommit(round.User.cardList, round.Manager.cardPileCtrl.MaxScore).points > 0;
+        button.OnClick();
+        Assert.Equal(scores ? 3 : 4, hints.val);
     }
 
     [Theory]
