@@ -1,4 +1,5 @@
 using Cribbage.App.Audio;
+using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Rules;
 using Cribbage.Services;
@@ -18,9 +19,9 @@ public sealed partial class GamePlayManager
     /// <summary>"NextRound" from the round's results: only the rest between two rounds deals, so a second tap deals nothing.</summary>
     internal void OnNextRound()
     {
-        if (state is EmptyState && GetState<ScoringState>() is ScoringState scoring)
+        if (state is EmptyState)
         {
-            scoring.End();
+            ((ScoringState)GetState<ScoringState>()).End();
         }
     }
 
@@ -101,12 +102,19 @@ public sealed partial class GamePlayManager
 
         if (AdManager.CanShowInterADIngoreLoaded())
         {
-            FirebaseManager.LogEvent("FullAdsIsReady", ("state", ads.InterLoaded ? "yes" : "no"));
+            var loaded = ("state", ads.InterLoaded ? "yes" : "no");
+            FirebaseManager.LogEvent("FullAdsIsReady", loaded);
+            if (CommonData.InterADShowCount > 0)
+            {
+                FirebaseManager.LogEvent("FullAdsIsReadyAfterFirstShow", loaded);
+            }
         }
 
         if (ads.CanShowInterAD())
         {
             ads.ShowInterstitial();
+            var level = ActiveRecord?.gameLevel.val ?? GameLevel.Standard;
+            FirebaseManager.LogEvent("FullAdsShowAt", ("difficulty", level.ToString().ToLowerInvariant()));
         }
     }
 }
