@@ -24,9 +24,13 @@ internal sealed class FrameLoop
     private readonly IBackend backend;
     private readonly List<IFrameSystem> systems = new();
 
+    // The engine's state is the newest loop's; an older loop must not touch it any more.
+    private static FrameLoop? newest;
+
     public FrameLoop(IBackend backend, string dataFolder)
     {
         this.backend = backend;
+        newest = this;
         ResetEngine(dataFolder);
         AddSystem(new TweenFrameSystem());
         AddSystem(new AudioFrameSystem());
@@ -104,11 +108,12 @@ internal sealed class FrameLoop
 
     /// <summary>
     /// Tears every object down with its disable and destroy steps but no quit step, as a closed scene
-    /// would be, so what they registered outside the engine is released.
+    /// would be, so what they registered outside the engine is released. A loop that a newer one has
+    /// replaced owns nothing any more and tears nothing down.
     /// </summary>
     public void TearDown()
     {
-        if (!HasQuit)
+        if (!HasQuit && newest == this)
         {
             SceneLoader.UnloadAll();
             World.DestroyPending();

@@ -33,6 +33,21 @@ public class HostTeardownTests
         Assert.Equal(["quit", "disable", "destroy"], Registrar.Log);
     }
 
+    [Fact]
+    public void DisposingAnOlderHostLeavesTheNewerHostsObjectsAlone()
+    {
+        Registrar.Log.Clear();
+        var older = new HeadlessHost();
+        using var newer = new HeadlessHost();
+        var survivor = new GameObject("b").AddComponent<Registrar>();
+        newer.RunFrame();
+
+        older.Dispose();
+
+        Assert.Empty(Registrar.Log);
+        Assert.False(survivor.IsDestroyed);
+    }
+
     private sealed class Registrar : Behaviour
     {
         public static readonly List<string> Log = new();
