@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.App.Events;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Rules;
@@ -233,6 +234,41 @@ public class PeggingStateTests
 
         Assert.Equal((sevenSlot, sixSlot), (six.Transform.Parent, seven.Transform.Parent));
         Assert.Equal(System.Numerics.Vector2.Zero, seven.rect.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ARoundIsPeggedCountedAndContinuedToTheNextDeal(bool flow25, bool userDeals)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "AS 5D 9C KH", "2S 6D 10C QH", "7H", userDeals, flow25, saved: _ =>
+            DataManager.instance!.GetData<SettingData>().fastCounting.val = true);
+        var state = round.State<PlayCardsState>();
+
+        for (var turn = 0; round.Stage.StateName == nameof(PlayCardsState); turn++)
+        {
+            Assert.True(turn < 40, "the play stopped progressing");
+            round.Stage.Host.RunUntilOrThrow(() => state.canCommit || round.Stage.StateName != nameof(PlayCardsState), 10f, "the user's turn");
+            if (round.User.cardList.Find(card => card.info.score <= round.Manager.cardPileCtrl!.MaxScore) is { } card && state.canCommit)
+            {
+                round.Tap(Name(card.info));
+            }
+
+            round.Run(0.1f);
+        }
+
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), 30f, "the round's results");
+        var game = RoundStage.Game;
+        Assert.Equal(
+            game.playSocreSum.val + game.handSocreSum.val + game.cribSocreSum.val,
+            game.userScore.val);
+        Assert.Equal(game.aiplaySocreSum.val + game.aihandSocreSum.val + game.aicribSocreSum.val, game.aiScore.val);
+
+        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(DisCardState), 15f, "the next discard");
+        Assert.Equal(userDeals, game.userType.val == PlayerType.Player);
     }
 
     private static RoundStage Fresh(string start, bool userDeals, Action<GamePlayData>? saved = null) =>
