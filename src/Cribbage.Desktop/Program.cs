@@ -40,6 +40,7 @@ public static class Program
         PlaceholderScene.Register();
         GameScenes.Register();
         DialogCheckScene.Register();
+        MenusCheckScene.Register();
         GalleryScene.Register();
         TableCheckScene.Register();
         BoardCheckScene.Register();

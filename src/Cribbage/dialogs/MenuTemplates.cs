@@ -74,7 +74,7 @@ public static class MenuTemplates
             chosen.RaycastTarget = false;
             var label = UiFactory.Label(UiFactory.Rect("Label", rect, UiFactory.Centre, new Vector2(0f, -16f), new Vector2(640f, 64f)), name, 52f, Ink,
                 TextAnchor.MiddleCenter, FontId.Bold);
-            UiFactory.Label(UiFactory.Rect("Note", rect, UiFactory.Centre, new Vector2(0f, 36f), new Vector2(640f, 40f)), note, 30f, Palette.Muted);
+            UiFactory.Label(UiFactory.Rect("Note", rect, UiFactory.Centre, new Vector2(0f, 36f), new Vector2(640f, 40f)), note, 30f, new Color(0f, 0f, 0f, 0.45f));
             var toggle = rect.GameObject.AddComponent<Toggle>();
             toggle.Group = group;
             var item = rect.GameObject.AddComponent<SelectDifficultyItem>();

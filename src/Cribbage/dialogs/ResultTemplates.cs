@@ -54,14 +54,14 @@ public static class ResultTemplates
         column.Padding = new Padding(20f, 20f, 20f, 24f);
         column.Spacing = 20f;
         column.ChildControlWidth = false;
-        column.ChildControlHeight = false;
+        column.ChildControlHeight = true;
         column.ChildAlignment = TextAnchor.UpperCenter;
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         scroll.Content = content;
         dialog.scrollView = view;
         dialog.content = content;
-        dialog.user = ScoringPanelBuilder.Panel("UserPanel", content, PanelWidth - 80f, Palette.Hex(0xDCEBFA));
-        dialog.ai = ScoringPanelBuilder.Panel("AIPanel", content, PanelWidth - 80f, Palette.Hex(0xFBE1E1));
+        dialog.user = ScoringPanelBuilder.Panel("UserPanel", content, PanelWidth - 80f, Palette.Hex(0x1F3F66));
+        dialog.ai = ScoringPanelBuilder.Panel("AIPanel", content, PanelWidth - 80f, Palette.Hex(0x5A2326));
 
         dialog.continueBtn = MenuTemplates.Primary(frame.Panel, "Continue", new Vector2(0f, -90f));
         dialog.rewatchBtn = MenuTemplates.Secondary(frame.Panel, "Rewatch", new Vector2(0f, -225f));
@@ -125,7 +125,7 @@ public static class ResultTemplates
         for (var i = 0; i < columns.Length; i++)
         {
             UiFactory.Label(UiFactory.Rect(columns[i], board, Vector2.Zero, new Vector2(ColumnX(i, columns.Length), 60f), new Vector2(540f / columns.Length, 50f)),
-                columns[i], 28f, Palette.Muted, TextAnchor.MiddleCenter, FontId.Bold);
+                columns[i], columns.Length > 4 ? 22f : 28f, Palette.Muted, TextAnchor.MiddleCenter, FontId.Bold);
         }
     }
 

@@ -17,20 +17,23 @@ public static class ScoringPanelBuilder
     public const float LineHeight = 84f;
     private const float CardScale = 0.42f;
     private const int HandCards = 4;
-    private static readonly Color Muted = new(0f, 0f, 0f, 0.45f);
+
+    /// <summary>The text colours of lines on the dark counting panels and on the light help panel.</summary>
+    public static readonly (Color Type, Color Score) OnDark = (Color.White, Palette.GoldLight);
+    public static readonly (Color Type, Color Score) OnLight = (Palette.Ink, Palette.PanelTitle);
 
     /// <summary>One group line: kind on the left, points, then the cards as corners.</summary>
-    public static ScoringHandScoreItem Line(Transform parent, float width)
+    public static ScoringHandScoreItem Line(Transform parent, float width, (Color Type, Color Score) ink)
     {
         var rect = UiFactory.Rect("Group", parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, LineHeight));
         rect.GameObject.AddComponent<LayoutElement>().PreferredHeight = LineHeight;
         var item = rect.GameObject.AddComponent<ScoringHandScoreItem>();
         item.typeMsgText = UiFactory.Label(UiFactory.Rect("Type", rect, new Vector2(0f, 0.5f), new Vector2(20f + 210f, 0f), new Vector2(420f, 60f)),
-            string.Empty, 34f, Palette.Ink, TextAnchor.MiddleLeft, FontId.Bold);
+            string.Empty, 34f, ink.Type, TextAnchor.MiddleLeft, FontId.Bold);
         item.typeMsgText.BestFit = true;
         item.typeMsgText.BestFitMaxSize = 34f;
         item.scoreMsgText = UiFactory.Label(UiFactory.Rect("Score", rect, new Vector2(0f, 0.5f), new Vector2(500f, 0f), new Vector2(90f, 60f)),
-            string.Empty, 40f, Palette.PanelTitle, TextAnchor.MiddleCenter, FontId.Bold);
+            string.Empty, 40f, ink.Score, TextAnchor.MiddleCenter, FontId.Bold);
         item.cardsRoot = UiFactory.Rect("Cards", rect, new Vector2(0f, 0.5f), new Vector2(560f + (width - 580f) / 2f, 0f), new Vector2(width - 580f, 80f));
         var mask = UiFactory.Solid(UiFactory.Stretched("Mask", rect), new Color(0.55f, 0.55f, 0.55f, 0.55f));
         mask.RaycastTarget = false;
@@ -46,18 +49,18 @@ public static class ScoringPanelBuilder
         var column = rect.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 6f;
         column.ChildControlWidth = false;
-        column.ChildControlHeight = false;
+        column.ChildControlHeight = true;
         column.ChildAlignment = TextAnchor.UpperCenter;
         rect.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var section = rect.GameObject.AddComponent<ScoringHandScoreShow>();
 
-        section.scoreText = UiFactory.Label(Fixed("Header", rect, width, 64f), string.Empty, 42f, Palette.Ink, TextAnchor.MiddleLeft, FontId.Bold);
+        section.scoreText = UiFactory.Label(Fixed("Header", rect, width, 64f), string.Empty, 42f, Color.White, TextAnchor.MiddleLeft, FontId.Bold);
 
         var cards = Fixed("Cards", rect, width, CardCommonData.CardHeight * CardScale + 10f);
         var start = UiFactory.Rect("Start", cards, new Vector2(0f, 0.5f), new Vector2(70f, 0f), CardBuilder.CardSize);
         start.LocalScale = new Vector3(CardScale, CardScale, 1f);
         section.comCard = CardBuilder.BuildShowCard(start);
-        UiFactory.Label(UiFactory.Rect("StartNote", cards, new Vector2(0f, 0.5f), new Vector2(70f, 76f), new Vector2(140f, 30f)), "start", 24f, Muted);
+        UiFactory.Label(UiFactory.Rect("StartNote", cards, new Vector2(0f, 0.5f), new Vector2(70f, 76f), new Vector2(140f, 30f)), "start", 24f, new Color(1f, 1f, 1f, 0.6f));
         var rowWidth = HandCards * CardCommonData.CardWidth + (HandCards - 1) * 20f;
         var row = UiFactory.Rect("Hand", cards, new Vector2(0f, 0.5f), new Vector2(170f + rowWidth * CardScale / 2f, 0f), new Vector2(rowWidth, CardCommonData.CardHeight));
         row.LocalScale = new Vector3(CardScale, CardScale, 1f);
@@ -70,11 +73,11 @@ public static class ScoringPanelBuilder
         var groups = UiFactory.Rect("Groups", rect, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 0f));
         var list = groups.GameObject.AddComponent<VerticalLayoutGroup>();
         list.ChildControlWidth = false;
-        list.ChildControlHeight = false;
+        list.ChildControlHeight = true;
         list.Spacing = 4f;
         groups.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         section.cardGroupsRoot = groups;
-        section.template = p => Line(p, width);
+        section.template = p => Line(p, width, OnDark);
         return section;
     }
 
@@ -82,12 +85,15 @@ public static class ScoringPanelBuilder
     public static ScoringShowItem Panel(string name, Transform parent, float width, Color tint)
     {
         var rect = UiFactory.Rect(name, parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, 0f));
-        UiFactory.Image(rect, ArtNames.PlainPanel, tint);
+        // On its own child, so the sprite's size never stands in for the panel's laid-out height.
+        var bg = UiFactory.Stretched("Bg", rect);
+        UiFactory.Image(bg, ArtNames.PlainPanel, tint);
+        bg.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var column = rect.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new Padding(20f, 20f, 16f, 20f);
         column.Spacing = 12f;
         column.ChildControlWidth = false;
-        column.ChildControlHeight = false;
+        column.ChildControlHeight = true;
         column.ChildAlignment = TextAnchor.UpperCenter;
         rect.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var panel = rect.GameObject.AddComponent<ScoringShowItem>();

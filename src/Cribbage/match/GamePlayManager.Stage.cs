@@ -1,12 +1,16 @@
+using Cribbage.Dialogs;
+
 namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
     // The table controllers' parts of the controller's lifecycle, in one place.
 
-    /// <summary>The creation step's table set-up: table rows bound, panels hidden, the flow's own pieces.</summary>
+    /// <summary>The creation step's table set-up: the panels of a game in progress hidden, the flow's own pieces.</summary>
     private void SetUpTable()
     {
+        HideScoreSum();
+        HidePlayerScore();
         if (IsTest25)
         {
             Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(() =>
@@ -15,6 +19,11 @@ public sealed partial class GamePlayManager
                 bankerCtrl?.HideMsg();
                 CheckAndSkunk();
             });
+        }
+
+        else
+        {
+            cribCardWindow?.Hide();
         }
 
         rule?.SetActive(IsTest25);
@@ -38,7 +47,5 @@ public sealed partial class GamePlayManager
     {
     }
 
-    private void OpenGameOverDialog()
-    {
-    }
+    private static void OpenGameOverDialog() => DialogManager.instance?.Open<GameOverDialog>(DialogOpenType.ReplaceAll);
 }

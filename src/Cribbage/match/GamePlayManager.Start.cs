@@ -31,6 +31,7 @@ public sealed partial class GamePlayManager
         ClearTable();
         HideMainUI();
         DataManager.instance?.ClearData<GuideGamePlayData>();
+        scoreboardCtrl?.UpdatePointsSibling(user);
         EventManager.TriggerEvent(EventKey.GamePlay.OnGuideGameStart);
         if (IsTest25)
         {
@@ -153,6 +154,9 @@ public sealed partial class GamePlayManager
         EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
         ChangeState<SelectBankerState>(true);
     }
+
+    /// <summary>The tutorial's deal state entered (not forced); completed where the tutorial's states are built.</summary>
+    partial void EnterGuideDeal();
 
     /// <summary>What a resume and its fallback deal both start from: no card left on the table, no tutorial overlay, the main screen.</summary>
     private void PrepareTableForResume()

@@ -131,13 +131,20 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
         Listen<int>(listen, EventKey.GamePlay.OnCardBeginDrag, OnCradBeginDrag);
         Listen<int>(listen, EventKey.GamePlay.OnCardEndDrag, OnCradEndDrag);
         Listen<GameLevel>(listen, EventKey.GamePlay.StartGame, StartGame);
+        Listen(listen, EventKey.GamePlay.OnNewGame, StartGame);
+        Listen(listen, EventKey.Test.ScoreTest_User, UserScoreTest);
+        Listen(listen, EventKey.Test.ScoreTest_AI, AIScoreTest);
+    }
+
+    private static void Listen(bool listen, string evt, Action callback)
+    {
         if (listen)
         {
-            EventManager.StartListening(EventKey.GamePlay.OnNewGame, (Action)StartGame);
+            EventManager.StartListening(evt, callback);
         }
         else
         {
-            EventManager.StopListening(EventKey.GamePlay.OnNewGame, (Action)StartGame);
+            EventManager.StopListening(evt, callback);
         }
     }
 

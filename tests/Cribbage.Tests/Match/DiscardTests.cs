@@ -108,6 +108,7 @@ public class DiscardTests : IDisposable
 
         Manager.LoadGame();
 
+        Assert.Equal(nameof(PlayCardsState), stage.StateName);
         Assert.Equal(crib, Game.cribCards.val);
         Assert.Equal(2, Game.roundCount.val);
         Assert.True(Manager.factory!.Get(Game.communityCard.val).IsFrontShown);
@@ -152,7 +153,7 @@ public class DiscardTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void InThe25FlowARestartBetweenTheConfirmAndThePeggingResumesTheDiscardWithTheCrib(bool userDeals)
+    public void InThe25FlowARestartBetweenTheConfirmAndThePeggingBeginsThePeggingWithTheCrib(bool userDeals)
     {
         DealtTo(flow25: true, userDeals);
         Tap(Hand[0]);
@@ -163,12 +164,38 @@ public class DiscardTests : IDisposable
         Assert.Equal(4, crib.Count);
         Assert.Equal(nameof(DisCardState), Game.gamePlayType.val);
 
+        // The last round's go flags are still in the record.
+        (Game.userIsGO.val, Game.aiIsGO.val) = (true, true);
+
         Manager.LoadGame();
 
+        // The pegging begins as after a turned start card: his heels (the start card is a jack) for the dealer.
         Assert.Equal(nameof(PlayCardsState), stage.StateName);
         Assert.Equal(crib, Game.cribCards.val);
         Assert.Equal(2, Game.roundCount.val);
         Assert.True(Manager.factory!.Get(Game.communityCard.val).IsFrontShown);
         Assert.Equal(4, Hand.Count);
+        Assert.Equal(userDeals ? (2, 0) : (0, 2), (Game.userScore.val, Game.aiScore.val));
+        Assert.Equal((false, false), (Game.userIsGO.val, Game.aiIsGO.val));
+    }
+
+    [Fact]
+    public void LeavingThe25FlowDiscardEndsTheComputersDiscardBeforeHidingTheConfirm()
+    {
+        stage = new MatchStage(flow25: true);
+        Game.gamePlayType.val = nameof(DealCardsState);
+        (Game.userType.val, Game.aiType.val, Game.roundCount.val) = (PlayerType.Banker, PlayerType.Player, 1);
+        Game.userCards.val = Ids("AS 4H 5D 6C 9S KH");
+        Game.aiCards.val = Ids("2S 3H 7D 8C 10S QH");
+        stage.Started();
+        stage.Host.RunUntilOrThrow(() => stage.StateName == nameof(DisCardState), 5f, "the discard");
+        var state = (DisCardState)Manager.state!;
+        Assert.NotNull(state.discardMoveAnima);
+
+        Manager.ChangeState<EmptyState>(false);
+
+        Assert.Null(state.discardMoveAnima);
+        Assert.False(Crib.confirmObj!.ActiveSelf);
+        Assert.All(Game.cribCards.val, id => Assert.Equal(0.85f, Manager.factory!.cards[id]!.Transform.LocalScale.X, 2));
     }
 }

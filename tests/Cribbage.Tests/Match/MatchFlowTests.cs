@@ -72,12 +72,31 @@ public class MatchFlowTests : IDisposable
         stage = new MatchStage().Started();
         stage.Host.RunSeconds(0.7f);
         var first = Manager.cardList[^1];
+        var notOnTheCut = Enumerable.Range(0, 52).First(id => Manager.cardList.TrueForAll(card => card.info.id != id));
+        Press(notOnTheCut);
+        Assert.Null(Manager.bankerCtrl!.userSelect);
+
         Press(first);
         Press(Manager.cardList[0]);
-        Press(Manager.cardList[^1].info.id + 52);
 
         Assert.Same(first, Manager.bankerCtrl!.userSelect);
         Assert.Single(Manager.cardList, card => card.isSelect);
+    }
+
+    [Fact]
+    public void ACutStartedOverForgetsTheCardRaisedUnderTheFinger()
+    {
+        stage = new MatchStage(flow25: true).Started();
+        stage.Host.RunSeconds(0.7f);
+        var cut = (SelectBankerState)Manager.state!;
+        stage.Host.Press(Centre(Manager.cardList[^1]));
+        stage.Host.RunSeconds(0.2f);
+        Assert.NotEqual(-1, cut.targetId);
+
+        Manager.StartGame();
+
+        Assert.Same(cut, Manager.state);
+        Assert.Equal((-1, null), (cut.targetId, cut.lastTargetCard));
     }
 
     [Fact]

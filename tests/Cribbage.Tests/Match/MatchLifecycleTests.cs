@@ -219,4 +219,32 @@ public class MatchLifecycleTests : IDisposable
         Assert.Equal(["close", "open"], raised);
         Assert.NotEqual(nameof(EmptyState), stage.StateName);
     }
+
+    [Fact]
+    public void TheEndOfAGameWaitsForThePegsThenRestsAndOpensTheGameOverDialog()
+    {
+        Stage().Started();
+        var raised = new List<string>();
+        void Closed() => raised.Add("close");
+        void Opened() => raised.Add("open");
+        EventManager.StartListening(EventKey.UI.CloseUIRaycaster, Closed);
+        EventManager.StartListening(EventKey.UI.OpenUIRaycaster, Opened);
+        (Game.userScore.val, Game.aiScore.val, Game.roundCount.val) = (118, 70, 4);
+        stage.Manager.scoreboardCtrl!.UserAddScore(3, false);
+
+        stage.Manager.GetPeggingScore(stage.Manager.user!, new Cribbage.Table.PlayCardScoreInfo(Cribbage.Table.PlayScoreType._31, 3), -1f, true);
+        Assert.Equal(["close"], raised);
+        Assert.True(stage.Manager.scoreboardCtrl.isPlaying);
+        Assert.Equal(nameof(SelectBankerState), stage.StateName);
+
+        stage.Host.RunUntilOrThrow(() => !stage.Manager.scoreboardCtrl.isPlaying && !stage.Manager.ScorePopUpsPlaying, 5f, "the pop-up and the peg's hop");
+        stage.Host.RunFrames(2);
+        Assert.Equal(nameof(EmptyState), stage.StateName);
+        Assert.False(DialogManager.instance!.OpenDialogExists());
+
+        stage.Host.RunUntilOrThrow(() => DialogManager.instance.TryGetOpenDialog<GameOverDialog>(out _), 15f, "the game-over dialog");
+        Assert.Equal(["close", "open"], raised);
+        Assert.Equal(WinType.Skunk, stage.Manager.winType);
+        Assert.False(stage.Manager.IsShowingGameOver);
+    }
 }
