@@ -63,6 +63,22 @@ public class ScoringStateTests
         Assert.Equal(expected, counted);
     }
 
+    [Fact]
+    public void InThe25FlowTheDealersHandIsDimmedOnlyWhileTheOtherHandIsCounted()
+    {
+        using var round = Counting(UserHand, AiHand, "KC", flow25: true);
+        var dealers = AiHand.Split(' ').Select(round.CardOf).ToList();
+        bool Dimmed() => dealers.All(card => card.shadow.GameObject.ActiveSelf);
+
+        round.Run(0.2f);
+        Assert.True(Dimmed());
+        Assert.DoesNotContain(UserHand.Split(' ').Select(round.CardOf), card => card.shadow.GameObject.ActiveSelf);
+
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.aiCurRoundHand.val > 0, 10f, "the dealer's count");
+        round.Run(0.1f);
+        Assert.DoesNotContain(dealers, card => card.shadow.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
