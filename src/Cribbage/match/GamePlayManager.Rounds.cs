@@ -53,6 +53,7 @@ public sealed partial class GamePlayManager
 
     internal void ClearScorePopUps() => playerGetScoreCtrl?.Clear();
 
+    /// <summary>The skip button under the counted player's hand; the table has no skip button yet, so nothing shows.</summary>
     internal void ShowSkipUI(bool isUser)
     {
     }
@@ -74,7 +75,7 @@ public sealed partial class GamePlayManager
         }
     }
 
-    /// <summary>The "Settings" answer of the manual-count tip.</summary>
+    /// <summary>The "Settings" answer of the manual-count tip; the game has no settings dialog yet to open.</summary>
     internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
 
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
