@@ -318,29 +318,29 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     /// The 24 flow's hint: the best discard bounces in the hand and in the window. The first hint of a deal
     /// consumes one; later ones repeat it free. Once the crib is committed there is nothing to advise.
     /// </summary>
-    public (bool isEffective, bool isConsumeHint) GetDisCards24()
+    public HintResult GetDisCards24()
     {
         if (CribComplete)
         {
-            return (false, false);
+            return new HintResult(false, false);
         }
 
         var consumed = FindBestDiscard();
         var best = Crib.userBestDisCards!.discards;
         Manager.user!.cardList.FindAll(card => best.Contains(card.info)).ForEach(card => card.HintAnima());
         Manager.cribCardWindow?.OnCardHint(best);
-        return (true, consumed);
+        return new HintResult(true, consumed);
     }
 
     /// <summary>
     /// The 25 flow's hint: the cards raised so far go down and the best discard rises, ready to confirm;
     /// nothing once the crib is confirmed.
     /// </summary>
-    public (bool isEffective, bool isConsumeHint) GetDisCards25()
+    public HintResult GetDisCards25()
     {
         if (CribComplete)
         {
-            return (false, false);
+            return new HintResult(false, false);
         }
 
         var consumed = FindBestDiscard();
@@ -360,18 +360,13 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
         seq.Append(raise);
         Crib.SetConfirm(true);
-        return (true, consumed);
+        return new HintResult(true, consumed);
     }
 
     private void SetHint()
     {
-        Func<(bool isEffective, bool isConsumeHint)> hint = GamePlayManager.IsTest24 ? GetDisCards24 : GetDisCards25;
         Manager.ShowHintBtn();
-        Manager.SetHintBtnCallBack(() =>
-        {
-            var (isEffective, isConsumeHint) = hint();
-            return new HintResult(isEffective, isConsumeHint);
-        });
+        Manager.SetHintBtnCallBack(GamePlayManager.IsTest24 ? GetDisCards24 : GetDisCards25);
     }
 
     /// <summary>The user's two have left the hand: committed (24 flow) or confirmed (25 flow).</summary>

@@ -1,4 +1,5 @@
 using Cribbage.App.Audio;
+using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Rules;
 using Cribbage.Services;
@@ -18,9 +19,9 @@ public sealed partial class GamePlayManager
     /// <summary>"NextRound" from the round's results: only the rest between two rounds deals, so a second tap deals nothing.</summary>
     internal void OnNextRound()
     {
-        if (state is EmptyState && GetState<ScoringState>() is ScoringState scoring)
+        if (state is EmptyState)
         {
-            scoring.End();
+            ((ScoringState)GetState<ScoringState>()).End();
         }
     }
 
@@ -50,22 +51,9 @@ public sealed partial class GamePlayManager
 
     // The table's parts that the rounds drive and that other parts of the table provide, in one place.
 
-    internal void SetPegHint(Func<(bool isEffective, bool isConsumeHint)> hint)
-    {
-    }
+    internal void ClearScorePopUps() => playerGetScoreCtrl?.Clear();
 
-    internal void ShowPegHint()
-    {
-    }
-
-    internal void HidePegHint()
-    {
-    }
-
-    internal void ClearScorePopUps()
-    {
-    }
-
+    /// <summary>The skip button under the counted player's hand; the table has no skip button yet, so nothing shows.</summary>
     internal void ShowSkipUI(bool isUser)
     {
     }
@@ -74,7 +62,7 @@ public sealed partial class GamePlayManager
     {
     }
 
-    /// <summary>The "Settings" answer of the manual-count tip.</summary>
+    /// <summary>The "Settings" answer of the manual-count tip; the game has no settings dialog yet to open.</summary>
     internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
 
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
@@ -102,12 +90,19 @@ public sealed partial class GamePlayManager
 
         if (AdManager.CanShowInterADIngoreLoaded())
         {
-            FirebaseManager.LogEvent("FullAdsIsReady", ("state", ads.InterLoaded ? "yes" : "no"));
+            var loaded = ("state", ads.InterLoaded ? "yes" : "no");
+            FirebaseManager.LogEvent("FullAdsIsReady", loaded);
+            if (CommonData.InterADShowCount > 0)
+            {
+                FirebaseManager.LogEvent("FullAdsIsReadyAfterFirstShow", loaded);
+            }
         }
 
         if (ads.CanShowInterAD())
         {
             ads.ShowInterstitial();
+            var level = ActiveRecord?.gameLevel.val ?? GameLevel.Standard;
+            FirebaseManager.LogEvent("FullAdsShowAt", ("difficulty", level.ToString().ToLowerInvariant()));
         }
     }
 }

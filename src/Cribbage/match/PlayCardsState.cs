@@ -7,6 +7,7 @@ using Cribbage.Dialogs;
 using Cribbage.Match.Pegging;
 using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Hint;
 using Cribbage.Table.Pegging;
 using Engine.Objects;
 using Engine.Platform;
@@ -149,7 +150,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         }
 
         Manager.HideScoreSum();
-        Manager.HidePegHint();
+        Manager.HideHintBtn();
         Manager.ClearScorePopUps();
         Manager.HidePlayerCommitFlag();
         Manager.StopPhaseSteps();
@@ -170,7 +171,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         EventManager.ResetListening(EventKey.GamePlay.SwitchPlayer, SwitchCurCommitPlayer);
         LoadPlayerTypes();
         Manager.UpdateHaveCribFlag();
-        Manager.ShowPegHint();
+        Manager.ShowHintBtn();
         SetHint();
         Manager.ShowPlayerScore();
         Manager.ShowScoreSum();
@@ -369,29 +370,29 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         card.UserCtrlMoveAnima(Vector2.Zero, time, onComplete: () => card.touchable = true);
     }
 
-    public void SetHint() => Manager.SetPegHint(IsTest24 ? Hint24 : Hint25);
+    public void SetHint() => Manager.SetHintBtnCallBack(IsTest24 ? Hint24 : Hint25);
 
-    public (bool isEffective, bool isConsumeHint) Hint24()
+    public HintResult Hint24()
     {
         Log.Info($"NoDiscards count:{Pile.NoDiscards().Count}");
         return Hint();
     }
 
-    public (bool isEffective, bool isConsumeHint) Hint25() => Hint();
+    public HintResult Hint25() => Hint();
 
-    private (bool isEffective, bool isConsumeHint) Hint()
+    private HintResult Hint()
     {
         var user = Manager.user!;
         var usersTurn = user.cardList.Count > 0 && curCommitType == user.type && !isCommit;
         var (points, card) = usersTurn ? Pile.GetBestCommit(user.cardList, Room) : (0, null);
-        var result = PeggingHint.Decide(usersTurn, card == null ? 0 : points, isHinted);
-        if (result.isEffective)
+        var (effective, consumes) = PeggingHint.Decide(usersTurn, card == null ? 0 : points, isHinted);
+        if (effective)
         {
             card!.HintAnima();
             isHinted = true;
         }
 
-        return result;
+        return new HintResult(effective, consumes);
     }
 
     private void Lead(Player leader)

@@ -376,7 +376,7 @@ public class ScoringState : MatchState
             Manager.userCtrl.UpdateCardPosition();
         }
 
-        foreach (var card in Cards(HandOf(player, data)).Select(card => Manager.factory!.Get(card.info)))
+        foreach (var card in HandOf(player, data).Select(id => Manager.factory!.Get(id)))
         {
             card.Clear();
             card.FlipAnima(0.1f, true);

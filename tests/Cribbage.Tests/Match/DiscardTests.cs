@@ -3,6 +3,7 @@ using Cribbage.App.Data;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Hint;
 using Engine.UI;
 using static Cribbage.Tests.Rules.CardNotation;
 
@@ -206,7 +207,12 @@ public class DiscardTests : IDisposable
     {
         DealtTo(flow25, userDeals: false);
         var state = (DisCardState)Manager.state!;
-        Func<(bool, bool)> hint = flow25 ? state.GetDisCards25 : state.GetDisCards24;
+        Func<HintResult> ask = flow25 ? state.GetDisCards25 : state.GetDisCards24;
+        (bool, bool) hint()
+        {
+            var answer = ask();
+            return (answer.isEffective, answer.isConsumeHint);
+        }
         Assert.True(Manager.hintBtnCtrl!.GameObject.ActiveSelf);
         Assert.NotNull(Manager.hintBtnCtrl.hintCallback);
 

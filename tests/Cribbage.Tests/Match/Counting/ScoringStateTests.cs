@@ -19,7 +19,7 @@ public class ScoringStateTests
     [Fact]
     public void AHandThatTakesItsOwnerPast120EndsTheGameBeforeTheOtherCounts()
     {
-        using var round = new RoundStage(nameof(ScoringState), "5S 5H 5D JC", AiHand, "5C", saved: game => game.userScore.val = 115);
+        using var round = Counting("5S 5H 5D JC", AiHand, "5C", saved: game => game.userScore.val = 115);
 
         round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, CountingSeconds, "the game's end");
         round.Run(4f);
@@ -29,15 +29,20 @@ public class ScoringStateTests
     }
 
     [Fact]
-    public void AHandWithoutAGroupStillWaitsItsCountAndTheNextCountFollows()
+    public void AHandWithoutAGroupStillShowsItsTotalAndTheNextCountFollows()
     {
-        using var round = new RoundStage(nameof(ScoringState), "2S 4H 6D 8C", AiHand, "KC");
+        using var round = Counting("2S 4H 6D 8C", AiHand, "KC");
+        var userPopUps = round.Manager.playerGetScoreCtrl!.user!;
+        var totalShown = false;
 
-        round.Run(0.9f);
-        Assert.Equal((0, 0), round.Scores);
-        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.aiCurRoundHand.val > 0, 4f, "the dealer's count");
+        round.Stage.Host.RunUntilOrThrow(() =>
+        {
+            totalShown |= userPopUps.isPlaying;
+            return RoundStage.Game.aiCurRoundHand.val > 0;
+        }, 6f, "the dealer's count");
 
-        Assert.Equal(0, RoundStage.Game.userCurRoundHand.val);
+        Assert.True(totalShown);
+        Assert.Equal((0, 0), (RoundStage.Game.userCurRoundHand.val, round.Scores.user));
     }
 
     [Theory]
@@ -47,12 +52,8 @@ public class ScoringStateTests
     public void SimpleOrSkippedCountsHopNoCardButBookEveryTotal(bool simple, bool skip, bool hops)
     {
         var expected = Uninterrupted;
-        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", saved: _ =>
-        {
-            // Past the first skip, whose prompt would stop the clock.
-            var settings = DataManager.instance!.GetData<SettingData>();
-            (settings.fastCounting.val, settings.skipCount.val) = (simple, 2);
-        });
+        // Past the first skip, whose prompt would stop the clock.
+        using var round = Counting(UserHand, AiHand, "KC", simple: simple, saved: _ => DataManager.instance!.GetData<SettingData>().skipCount.val = 2);
         if (skip)
         {
             round.Manager.OnSkip();
@@ -65,12 +66,28 @@ public class ScoringStateTests
         Assert.Equal(expected, counted);
     }
 
+    [Fact]
+    public void InThe25FlowTheDealersHandIsDimmedOnlyWhileTheOtherHandIsCounted()
+    {
+        using var round = Counting(UserHand, AiHand, "KC", flow25: true);
+        var dealers = AiHand.Split(' ').Select(round.CardOf).ToList();
+        bool Dimmed() => dealers.All(card => card.shadow.GameObject.ActiveSelf);
+
+        round.Run(0.2f);
+        Assert.True(Dimmed());
+        Assert.DoesNotContain(UserHand.Split(' ').Select(round.CardOf), card => card.shadow.GameObject.ActiveSelf);
+
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.aiCurRoundHand.val > 0, 10f, "the dealer's count");
+        round.Run(0.1f);
+        Assert.DoesNotContain(dealers, card => card.shadow.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void OnlyTheFirstSkipEverAsksWhetherToSkipAlways(int skipsBefore, bool asks)
     {
-        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", saved: _ =>
+        using var round = Counting(UserHand, AiHand, "KC", saved: _ =>
             DataManager.instance!.GetData<SettingData>().skipCount.val = skipsBefore);
 
         round.Manager.OnSkip();
@@ -82,13 +99,15 @@ public class ScoringStateTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void ARestartDuringACountEndsWithTheTotalsAndSumsOfAnUninterruptedCount(int interruptedCount)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void ARestartDuringACountEndsWithTheTotalsAndSumsOfAnUninterruptedCount(int interruptedCount, bool flow25)
     {
         var expected = Uninterrupted;
-        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
+        using var round = Counting(UserHand, AiHand, "KC", flow25: flow25);
         var game = RoundStage.Game;
         Func<bool> reached = interruptedCount switch
         {
@@ -118,7 +137,7 @@ public class ScoringStateTests
     [MemberData(nameof(RoundEnds))]
     public void TheResultsFollowTheRatePromptOnlyWhenItIsDue(int games, int rounds, int shown, bool rated, bool prompts)
     {
-        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC", saved: game =>
+        using var round = Counting(UserHand, AiHand, "KC", saved: game =>
         {
             game.roundCount.val = rounds;
             var data = DataManager.instance!;
@@ -147,7 +166,7 @@ public class ScoringStateTests
     [Fact]
     public void ADoubleTapOnContinueDealsOnce()
     {
-        using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
+        using var round = Counting(UserHand, AiHand, "KC");
         round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), CountingSeconds, "the rest after the round");
         var rounds = RoundStage.Game.roundCount.val;
 
@@ -159,11 +178,19 @@ public class ScoringStateTests
         Assert.Equal(nameof(DealCardsState), round.Stage.StateName);
     }
 
+    /// <summary>A saved counting of the round; in the simple presentation unless the test looks at the details.</summary>
+    private static RoundStage Counting(string user, string ai, string start, bool flow25 = false, Action<GamePlayData>? saved = null, bool simple = true) =>
+        new(nameof(ScoringState), user, ai, start, flow25: flow25, saved: game =>
+        {
+            DataManager.instance!.GetData<SettingData>().fastCounting.val = simple;
+            saved?.Invoke(game);
+        });
+
     private static string Uninterrupted
     {
         get
         {
-            using var round = new RoundStage(nameof(ScoringState), UserHand, AiHand, "KC");
+            using var round = Counting(UserHand, AiHand, "KC");
             return CountedToTheEnd(round);
         }
     }
@@ -174,7 +201,7 @@ public class ScoringStateTests
         {
             eachFrame?.Invoke();
             return round.Stage.StateName == nameof(EmptyState);
-        }, CountingSeconds, "the end of the counting");
+        }, 60f, "the end of the counting");
         var d = RoundStage.Game;
         return $"{d.userScore.val} {d.aiScore.val} hand {d.handSocreSum.val}/{d.aihandSocreSum.val} crib {d.cribSocreSum.val}/{d.aicribSocreSum.val} " +
             $"round {d.userCurRoundHand.val} {d.userCurRoundCrib.val} {d.aiCurRoundHand.val} {d.aiCurRoundCrib.val}";

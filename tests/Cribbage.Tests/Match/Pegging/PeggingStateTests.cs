@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.App.Events;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Rules;
@@ -75,11 +76,13 @@ public class PeggingStateTests
     }
 
     [Theory]
-    [InlineData("10S 5D 8C 9C", "10H KH QH JH", "10S 10H 5D", true)]
-    [InlineData("10S 7C 8C 9C", "10H 5H KH QH", "10S 10H 5H", false)]
-    public void WhenBothSayGoTheSeriesClearsAndTheGoPointGoesToWhoLaidTheLastCard(string user, string ai, string pile, bool userLaidLast)
+    [InlineData("10S 5D 8C 9C", "10H KH QH JH", "10S 10H 5D", true, false)]
+    [InlineData("10S 7C 8C 9C", "10H 5H KH QH", "10S 10H 5H", false, false)]
+    [InlineData("10S 5D 8C 9C", "10H KH QH JH", "10S 10H 5D", true, true)]
+    [InlineData("10S 7C 8C 9C", "10H 5H KH QH", "10S 10H 5H", false, true)]
+    public void WhenBothSayGoTheSeriesClearsAndTheGoPointGoesToWhoLaidTheLastCard(string user, string ai, string pile, bool userLaidLast, bool flow25)
     {
-        using var round = new RoundStage(nameof(PlayCardsState), user, ai, "4S", saved: game =>
+        using var round = new RoundStage(nameof(PlayCardsState), user, ai, "4S", flow25: flow25, saved: game =>
         {
             game.cardPile.val = Ids(pile);
             game.userCommit.val = !userLaidLast;
@@ -113,6 +116,10 @@ public class PeggingStateTests
 
         Assert.Equal(new[] { "3H", "4H" }, round.Pile.Skip(6).Order());
         Assert.Equal(20, round.Count);
+
+        // The eighth card ends the play, and the round is counted.
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(ScoringState), 5f, "the counting");
+        Assert.Equal(nameof(ScoringState), RoundStage.Game.gamePlayType.val);
     }
 
     [Fact]
@@ -120,17 +127,24 @@ public class PeggingStateTests
     {
         using var round = new RoundStage(nameof(PlayCardsState), "5S 10D 7C 8C", "KH QH 9H 2H", "AS",
             saved: game => game.cardPile.val = Ids("KH"));
-        var state = round.State<PlayCardsState>();
+        var hints = DataManager.instance!.GetData<UserData>().hintCount;
+        hints.val = 5;
+        var button = round.Manager.hintBtnCtrl!;
 
-        var first = state.Hint24();
-        var second = state.Hint24();
+        button.OnClick();
+        button.OnClick();
+        Assert.Equal(4, hints.val);
+
         round.Tap("5S");
-        var afterPlay = state.Hint24();
+        button.OnClick();
+        Assert.Equal(4, hints.val);
+        Assert.False(round.State<PlayCardsState>().isHinted);
 
-        Assert.Equal((true, true), first);
-        Assert.Equal((true, false), second);
-        Assert.Equal((false, false), afterPlay);
-        Assert.False(state.isHinted);
+        // The user's next turn: the computer has answered, and a hint costs again when a card scores.
+        round.Stage.Host.RunUntilOrThrow(() => round.State<PlayCardsState>().canCommit, 4f, "the user's next turn");
+        var scores = round.Manager.cardPileCtrl!.GetBestCommit(round.User.cardList, round.Manager.cardPileCtrl.MaxScore).points > 0;
+        button.OnClick();
+        Assert.Equal(scores ? 3 : 4, hints.val);
     }
 
     [Theory]
@@ -220,6 +234,41 @@ public class PeggingStateTests
 
         Assert.Equal((sevenSlot, sixSlot), (six.Transform.Parent, seven.Transform.Parent));
         Assert.Equal(System.Numerics.Vector2.Zero, seven.rect.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ARoundIsPeggedCountedAndContinuedToTheNextDeal(bool flow25, bool userDeals)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "AS 5D 9C KH", "2S 6D 10C QH", "7H", userDeals, flow25, saved: _ =>
+            DataManager.instance!.GetData<SettingData>().fastCounting.val = true);
+        var state = round.State<PlayCardsState>();
+
+        for (var turn = 0; round.Stage.StateName == nameof(PlayCardsState); turn++)
+        {
+            Assert.True(turn < 40, "the play stopped progressing");
+            round.Stage.Host.RunUntilOrThrow(() => state.canCommit || round.Stage.StateName != nameof(PlayCardsState), 10f, "the user's turn");
+            if (round.User.cardList.Find(card => card.info.score <= round.Manager.cardPileCtrl!.MaxScore) is { } card && state.canCommit)
+            {
+                round.Tap(Name(card.info));
+            }
+
+            round.Run(0.1f);
+        }
+
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), 30f, "the round's results");
+        var game = RoundStage.Game;
+        Assert.Equal(
+            game.playSocreSum.val + game.handSocreSum.val + game.cribSocreSum.val,
+            game.userScore.val);
+        Assert.Equal(game.aiplaySocreSum.val + game.aihandSocreSum.val + game.aicribSocreSum.val, game.aiScore.val);
+
+        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(DisCardState), 15f, "the next discard");
+        Assert.Equal(userDeals, game.userType.val == PlayerType.Player);
     }
 
     private static RoundStage Fresh(string start, bool userDeals, Action<GamePlayData>? saved = null) =>
