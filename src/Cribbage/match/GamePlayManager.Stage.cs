@@ -40,13 +40,12 @@ public sealed partial class GamePlayManager
         HideIcon();
     }
 
-    public void ShowIcon()
-    {
-    }
+    /// <summary>The opponent's portrait.</summary>
+    public Table.AIIconCtrl? aiIcon;
 
-    public void HideIcon()
-    {
-    }
+    public void ShowIcon() => aiIcon?.GameObject.SetActive(true);
+
+    public void HideIcon() => aiIcon?.GameObject.SetActive(false);
 
     private static void OpenGameOverDialog() => DialogManager.instance?.Open<GameOverDialog>(DialogOpenType.ReplaceAll);
 }

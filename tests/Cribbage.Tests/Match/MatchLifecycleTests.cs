@@ -166,6 +166,7 @@ public class MatchLifecycleTests : IDisposable
             Assert.True(DialogManager.instance!.TryGetOpenDialog<GameTipsDialog>(out var box));
             Assert.Equal(("Tutorial", "Skip", "Sure"), (box!.title.Value, box.leftText.Value, box.rightText.Value));
             Assert.Null(stage.StateName);
+            Assert.False(stage.Manager.aiIcon!.GameObject.ActiveSelf);
 
             switch (answer)
             {
@@ -178,6 +179,7 @@ public class MatchLifecycleTests : IDisposable
             Assert.False(DialogManager.instance.OpenDialogExists());
             Assert.Equal(answer == Answer.Sure ? null : nameof(SelectBankerState), stage.StateName);
             Assert.Equal(reported, Assert.Single(sent, e => e.Name == "Tutorial").Parameters["Start"]);
+            Assert.True(stage.Manager.aiIcon.GameObject.ActiveSelf);
         }
         finally
         {

@@ -12,7 +12,7 @@ public static class ScoreDisplayBuilder
 {
     public static void Build(RectTransform table, GamePlayManager manager)
     {
-        AIIconBuilder.Build(table);
+        manager.aiIcon = AIIconBuilder.Build(table);
         ScorePopupsBuilder.Build(table, manager.scoreboardCtrl ?? throw new InvalidOperationException("the peg board is built first"), manager);
         HintBuilder.Build(table, manager);
         GameOverShowBuilder.Build(table, manager);
