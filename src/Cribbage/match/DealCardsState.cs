@@ -90,6 +90,7 @@ public sealed class DealCardsState : MatchState
 
         Manager.ShowPlayerScore();
         Manager.UpdatePlayerScore(true);
+        Manager.HideHintBtn();
         Manager.HidePlayerCommitFlag();
     }
 

@@ -9,6 +9,7 @@ public sealed partial class GamePlayManager
     /// <summary>The creation step's table set-up: the panels of a game in progress hidden, the flow's own pieces.</summary>
     private void SetUpTable()
     {
+        HideHintBtn();
         HideScoreSum();
         HidePlayerScore();
         if (IsTest25)

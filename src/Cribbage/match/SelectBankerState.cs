@@ -45,6 +45,7 @@ public sealed class SelectBankerState : MatchState
         manager.scoreboardCtrl?.ResetScore();
         manager.HideHaveCribFlag();
         manager.cardPileCtrl?.Hide();
+        manager.HideHintBtn();
         manager.ResetIDBuffer();
         manager.SetSelectBankerIDBuffer();
         manager.bankerCtrl!.HideMsg();
@@ -118,6 +119,7 @@ public sealed class SelectBankerState : MatchState
             return;
         }
 
+        manager.HideHintBtn();
         manager.bankerCtrl!.HideMsg();
         LoadPlayerTypes();
         if (GamePlayManager.IsTest24)

@@ -110,4 +110,24 @@ public class ComputerPlayTests : IDisposable
         stage.Host.RunFrames(2);
         Assert.Single(Pile.cards);
     }
+
+    [Fact]
+    public void TheComputerWaitsPastItsThinkingTimeWhileAScorePopUpPlays()
+    {
+        Hands([3, 20], [30]);
+        // A queue of pop-ups that outlasts the longest thinking time.
+        for (var i = 0; i < 4; i++)
+        {
+            Manager.GetPeggingScore(Manager.user!, new PlayCardScoreInfo(Cribbage.Table.PlayScoreType._15, 2), -1f, getScore: false);
+        }
+
+
+        Manager.ai!.SelectAndCommit();
+        stage.Host.RunSeconds(AI.MaxThinkSeconds + 0.05f);
+        Assert.True(Manager.ScorePopUpsPlaying);
+        Assert.Empty(Pile.cards);
+        stage.Host.RunUntilOrThrow(() => Pile.cards.Count > 0, 6f, "the computer's card");
+
+        Assert.False(Manager.ScorePopUpsPlaying);
+    }
 }

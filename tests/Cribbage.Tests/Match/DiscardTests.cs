@@ -213,6 +213,8 @@ public class DiscardTests : IDisposable
             var answer = ask();
             return (answer.isEffective, answer.isConsumeHint);
         }
+        Assert.True(Manager.hintBtnCtrl!.GameObject.ActiveSelf);
+        Assert.NotNull(Manager.hintBtnCtrl.hintCallback);
 
         Assert.Equal((true, true), hint());
         var advice = Crib.userBestDisCards!.discards.ToList();
