@@ -38,6 +38,9 @@ public sealed partial class GamePlayManager
             EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, true);
         }
 
+        // The guided round itself is not built yet; rather than leave the player at an empty table, the
+        // offer's "Sure" goes on into the normal game.
+        LoadGame();
     }
 
     /// <summary>
@@ -154,9 +157,6 @@ public sealed partial class GamePlayManager
         EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
         ChangeState<SelectBankerState>(true);
     }
-
-    /// <summary>The tutorial's deal state entered (not forced); completed where the tutorial's states are built.</summary>
-    partial void EnterGuideDeal();
 
     /// <summary>What a resume and its fallback deal both start from: no card left on the table, no tutorial overlay, the main screen.</summary>
     private void PrepareTableForResume()
