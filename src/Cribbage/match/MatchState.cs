@@ -44,4 +44,74 @@ public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
         Manager.user!.type = Game.userType.val;
         Manager.ai!.type = Game.aiType.val;
     }
+
+    /// <summary>Lays the deck place out again from the record: the bottom card face down, the start card face up on it.</summary>
+    protected void RestoreDeckPlace(GamePlayData game)
+    {
+        var factory = Manager.factory!;
+        var place = Manager.cardPlaceCtrl!;
+        var bottom = factory.Get(game.bottomCard.val);
+        bottom.Clear();
+        bottom.ShowBack();
+        place.Append(bottom.Transform);
+        place.UpdateCardPosition();
+        var community = factory.Get(game.communityCard.val);
+        community.Clear();
+        community.Transform.SetAsLastSibling();
+        community.ShowFront();
+        place.Append(community.Transform);
+        place.UpdateCardPosition();
+    }
+
+    /// <summary>Deals the user's saved cards back into their slots face up, touchable or not, in hand order.</summary>
+    protected void RestoreUserHand(GamePlayData game, bool touchable)
+    {
+        var userRow = Manager.userCtrl!;
+        userRow.TryInitRootCount(4);
+        userRow.UpdateCardPosition();
+        foreach (var id in game.userCards.val)
+        {
+            var card = Manager.factory!.Get(id);
+            card.ShowFront();
+            if (touchable)
+            {
+                card.Enable();
+            }
+            else
+            {
+                card.Clear();
+            }
+
+            userRow.Append(card.Transform);
+        }
+
+        userRow.InitCards();
+        userRow.SortCard();
+        userRow.ResetCardPositionInRoot();
+    }
+
+    /// <summary>Puts the computer's saved cards back in its row, face up or down, in hand order.</summary>
+    protected void RestoreComputerHand(GamePlayData game, bool faceUp)
+    {
+        var aiRow = Manager.aiCtrl!;
+        foreach (var id in game.aiCards.val)
+        {
+            var card = Manager.factory!.Get(id);
+            if (faceUp)
+            {
+                card.ShowFront();
+            }
+            else
+            {
+                card.ShowBack();
+            }
+
+            card.Clear();
+            aiRow.Append(card.Transform);
+        }
+
+        aiRow.InitCards();
+        aiRow.SortCard();
+        aiRow.UpdateCardPosition();
+    }
 }

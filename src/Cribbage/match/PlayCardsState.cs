@@ -430,54 +430,16 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
 
     private void RestoreTable(GamePlayData game)
     {
-        var factory = Manager.factory!;
-        var place = Manager.cardPlaceCtrl!;
-        var bottom = factory.Get(game.bottomCard.val);
-        bottom.Clear();
-        bottom.ShowBack();
-        place.Append(bottom.Transform);
-        place.UpdateCardPosition();
-        var community = factory.Get(game.communityCard.val);
-        community.Clear();
-        community.Transform.SetAsLastSibling();
-        community.ShowFront();
-        place.Append(community.Transform);
-        place.UpdateCardPosition();
-
-        var userRow = Manager.userCtrl!;
-        userRow.TryInitRootCount(4);
-        userRow.UpdateCardPosition();
-        foreach (var id in game.userCards.val)
-        {
-            var card = factory.Get(id);
-            card.ShowFront();
-            card.Enable();
-            userRow.Append(card.Transform);
-        }
-
-        userRow.InitCards();
-        userRow.SortCard();
-        userRow.ResetCardPositionInRoot();
-
-        var aiRow = Manager.aiCtrl!;
-        foreach (var id in game.aiCards.val)
-        {
-            var card = factory.Get(id);
-            card.ShowBack();
-            card.Clear();
-            aiRow.Append(card.Transform);
-        }
-
-        aiRow.InitCards();
-        aiRow.SortCard();
-        aiRow.UpdateCardPosition();
+        RestoreDeckPlace(game);
+        RestoreUserHand(game, touchable: true);
+        RestoreComputerHand(game, faceUp: false);
         Manager.UpdatePlayerScore(true);
         Pile.LoadPlayCardStateCardData();
         Manager.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
         Manager.cribCardWindow?.Hide();
-        userRow.ClearDisCardRoot();
-        userRow.ForceArrangeCards();
-        aiRow.UpdateCardPosition();
+        Manager.userCtrl!.ClearDisCardRoot();
+        Manager.userCtrl.ForceArrangeCards();
+        Manager.aiCtrl!.UpdateCardPosition();
     }
 
     private bool InUsersHand(Card card) => IsHandSlot(card.Transform.Parent);

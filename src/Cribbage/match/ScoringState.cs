@@ -443,48 +443,10 @@ public class ScoringState : MatchState
 
     private void RestoreTable(GamePlayData game)
     {
-        var factory = Manager.factory!;
-        var place = Manager.cardPlaceCtrl!;
-        var bottom = factory.Get(game.bottomCard.val);
-        bottom.Clear();
-        bottom.ShowBack();
-        place.Append(bottom.Transform);
-        place.UpdateCardPosition();
-        var community = factory.Get(game.communityCard.val);
-        community.Clear();
-        community.Transform.SetAsLastSibling();
-        community.ShowFront();
-        place.Append(community.Transform);
-        place.UpdateCardPosition();
-
-        var userRow = Manager.userCtrl!;
-        userRow.TryInitRootCount(4);
-        userRow.UpdateCardPosition();
-        foreach (var id in game.userCards.val)
-        {
-            var card = factory.Get(id);
-            card.ShowFront();
-            card.Clear();
-            userRow.Append(card.Transform);
-        }
-
-        userRow.InitCards();
-        userRow.SortCard();
-        userRow.ResetCardPositionInRoot();
+        RestoreDeckPlace(game);
+        RestoreUserHand(game, touchable: false);
         Manager.UpdatePlayerScore(true);
-
-        var aiRow = Manager.aiCtrl!;
-        foreach (var id in game.aiCards.val)
-        {
-            var card = factory.Get(id);
-            card.ShowFront();
-            card.Clear();
-            aiRow.Append(card.Transform);
-        }
-
-        aiRow.InitCards();
-        aiRow.SortCard();
-        aiRow.UpdateCardPosition();
+        RestoreComputerHand(game, faceUp: true);
         if (IsTest24)
         {
             Manager.cardPileCtrl?.ForceInitDisPile(game.userCards.val, game.aiCards.val);
