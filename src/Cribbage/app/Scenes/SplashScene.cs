@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Audio;
 using Cribbage.App.Core;
 using Engine.Core;
 using Engine.Objects;
@@ -20,6 +21,7 @@ public static class SplashScene
         shell.SetActive(false);
         shell.AddComponent<DontDestroyOnLoad>();
         shell.AddComponent<ApplicationManager>();
+        shell.AddComponent<AudioManager>().clips = AudioManager.CreateClipList();
         shell.SetActive(true);
 
         var canvas = UiFactory.Canvas("SplashCanvas", null, 0);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cribbage.App;
+using Cribbage.App.Audio;
 using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Scenes;
@@ -129,6 +130,15 @@ public class SplashTests : IDisposable
         SceneLoader.LoadScene(GameKey.Scene.Splash);
 
         Assert.Equal(is25, CommonData.IsTest25);
+    }
+
+    [Fact]
+    public void TheGameSceneHasASoundForEveryOccasion()
+    {
+        RunToGameScene();
+
+        var clips = AudioManager.instance!.clips;
+        Assert.Equal(Enum.GetValues<AudioType>().Order(), clips.Select(item => item.type).Order());
     }
 
     private HeadlessHost Launch()
