@@ -68,7 +68,6 @@ public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
     {
         var userRow = Manager.userCtrl!;
         userRow.TryInitRootCount(4);
-        userRow.UpdateCardPosition();
         foreach (var id in game.userCards.val)
         {
             var card = Manager.factory!.Get(id);
@@ -87,6 +86,9 @@ public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
 
         userRow.InitCards();
         userRow.SortCard();
+
+        // The slots spread by the cards they hold, so the row is laid out once its cards are in.
+        userRow.UpdateCardPosition();
         userRow.ResetCardPositionInRoot();
     }
 
