@@ -8,28 +8,10 @@ public static class StyleArt
 {
     private const int Ranks = 13;
 
-    public static CardStyleData[] CardStyles() =>
-        Numbered(ArtLibrary.CardFaceStyleCount, style => new CardStyleData
-        {
-            id = style,
-            cardBG = Art(ArtNames.FaceBackground(style)),
-            spade = FaceSuit(style, 0),
-            heart = FaceSuit(style, 1),
-            diamond = FaceSuit(style, 2),
-            club = FaceSuit(style, 3),
-        });
+    public static CardStyleData[] CardStyles() => Faces(ArtNames.FaceBackground, FaceSuit);
 
     /// <summary>The faces of the small card-corner views, with the same ids as the full-size faces.</summary>
-    public static CardStyleData[] CornerStyles() =>
-        Numbered(ArtLibrary.CardFaceStyleCount, style => new CardStyleData
-        {
-            id = style,
-            cardBG = Art(ArtNames.CornerBackground(style)),
-            spade = CornerSuit(style, 0),
-            heart = CornerSuit(style, 1),
-            diamond = CornerSuit(style, 2),
-            club = CornerSuit(style, 3),
-        });
+    public static CardStyleData[] CornerStyles() => Faces(ArtNames.CornerBackground, CornerSuit);
 
     public static CardBackData[] Backs() =>
         Numbered(ArtLibrary.CardBackCount, back => new CardBackData { id = back, sprite = Art(ArtNames.Back(back)) });
@@ -44,6 +26,18 @@ public static class StyleArt
 
     public static UserIconData[] Icons() =>
         Numbered(ArtLibrary.IconCount, icon => new UserIconData { id = icon, sprite = Art(ArtNames.Icon(icon)) });
+
+    // Full-size faces and corner faces differ only in the pictures they take for the card and its suits.
+    private static CardStyleData[] Faces(Func<int, string> background, Func<int, int, CardDecorData> suit) =>
+        Numbered(ArtLibrary.CardFaceStyleCount, style => new CardStyleData
+        {
+            id = style,
+            cardBG = Art(background(style)),
+            spade = suit(style, 0),
+            heart = suit(style, 1),
+            diamond = suit(style, 2),
+            club = suit(style, 3),
+        });
 
     private static CardDecorData FaceSuit(int style, int suit) => new()
     {
