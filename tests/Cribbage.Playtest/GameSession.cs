@@ -1,0 +1,63 @@
+using Cribbage.App.Data;
+using Cribbage.App.Scenes;
+using Cribbage.Match;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Scenes;
+
+namespace Cribbage.Playtest;
+
+/// <summary>
+/// One run of the program on a headless host: launched from the splash in a data folder, in a fixed flow,
+/// as the desktop program starts it. Quitting saves as closing the window does; a new session on the same
+/// folder is the program started again.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private GameSession(string dataFolder, int flow)
+    {
+        DataFolder = dataFolder;
+        Flow = flow;
+        Host = new HeadlessHost(dataFolder);
+        LaunchOptions.Current = new LaunchOptions(Flow: flow);
+        GameScenes.Register();
+        SceneLoader.LoadScene(GameKey.Scene.Splash);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataFolder { get; }
+
+    public int Flow { get; }
+
+    /// <summary>The match controller once the game scene is up.</summary>
+    public GamePlayManager? Manager => SceneLoader.ActiveScene.Name == GameKey.Scene.Game ? GamePlayManager.instance : null;
+
+    public static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
+
+    /// <summary>Games booked over all levels, from the lifetime statistics.</summary>
+    public static int GamesBooked => DataManager.instance!.GetData<UserGameData>().GetTotalGameCount();
+
+    public IEnumerable<LogEntry> Errors => Host.LogEntries.Where(e => e.Level == LogLevel.Error);
+
+    /// <summary>Starts the program on the folder and runs it to the game scene.</summary>
+    public static GameSession Launch(string dataFolder, int flow)
+    {
+        var session = new GameSession(dataFolder, flow);
+        session.Host.RunUntilOrThrow(() => session.Manager is not null, 10f, "the game scene");
+        return session;
+    }
+
+    /// <summary>Writes what closing the window would write, without closing: the records and the store's file.</summary>
+    public static void SaveAsClosing() => DataManager.instance!.AllSave();
+
+    /// <summary>Closes the program as the window's close button does.</summary>
+    public void Quit() => Host.Quit();
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        LaunchOptions.Current = new LaunchOptions();
+        CommonData.IsTest25 = false;
+    }
+}

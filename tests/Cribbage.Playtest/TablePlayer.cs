@@ -1,0 +1,175 @@
+using Cribbage.App.Data;
+using Cribbage.Dialogs;
+using Cribbage.Match;
+using Cribbage.Table;
+using Engine.Hosting;
+using Engine.UI;
+
+namespace Cribbage.Playtest;
+
+/// <summary>
+/// A plain player who only looks at the screen and touches it: skips the tutorial, picks the level from the
+/// new game button when the game is not at it, cuts, discards the hint's two cards, pegs the first card
+/// that fits and continues every dialog. It leaves the game over dialog open unless told to play on.
+/// </summary>
+public sealed class TablePlayer
+{
+    private readonly GameSession session;
+
+    public TablePlayer(GameSession session, GameLevel level)
+    {
+        this.session = session;
+        Level = level;
+    }
+
+    public GameLevel Level { get; }
+
+    /// <summary>The game over dialog's new game button is pressed too.</summary>
+    public bool PlaysOn { get; set; }
+
+    private HeadlessHost Host => session.Host;
+
+    /// <summary>One look at the screen; answers whether the player touched it.</summary>
+    public bool Act()
+    {
+        if (session.Manager is not { } manager)
+        {
+            return false;
+        }
+
+        if (DialogManager.instance?.CurrentDialog is { } dialog)
+        {
+            return Answer(dialog);
+        }
+
+        return manager.state switch
+        {
+            SelectBankerState cut when GameSession.Game.gameLevel.val != Level => Press(manager.newgame?.GetComponent<Button>()),
+            SelectBankerState => Cut(manager),
+            DisCardState => Discard(manager),
+            PlayCardsState play => Peg(manager, play),
+            _ => false,
+        };
+    }
+
+    private bool Answer(Dialog dialog) => dialog switch
+    {
+        GameTipsDialog { title.Value: TutorialOffer.Title } offer => Press(offer.left),
+        GameTipsDialog tip => Press(tip.right.IsActiveAndEnabled ? tip.right : tip.left),
+        ScoringDialog results => Press(results.continueBtn),
+        GameOverDialog over => PlaysOn && Press(over.newGameBtn),
+        SelectDifficultyDialog choice => ChooseLevel(choice),
+        _ => Back(),
+    };
+
+    private bool ChooseLevel(SelectDifficultyDialog choice)
+    {
+        if (choice.gameLevel != Level)
+        {
+            return Press(choice.items.First(item => item.targetLevel == Level).toggle);
+        }
+
+        return Press(choice.playBtn);
+    }
+
+    private bool Cut(GamePlayManager manager)
+    {
+        if (manager.bankerCtrl?.userSelect is not null || manager.cardList.Count == 0)
+        {
+            return false;
+        }
+
+        var card = manager.cardList[^1];
+        if (!card.touchable)
+        {
+            return false;
+        }
+
+        if (session.Flow == 25)
+        {
+            // The 25 flow raises the card under the held finger and takes it on release.
+            Host.Press(card);
+            Host.RunSeconds(0.2f);
+            Host.Release(card);
+            return true;
+        }
+
+        Host.Click(card);
+        return true;
+    }
+
+    private bool Discard(GamePlayManager manager)
+    {
+        var user = manager.user!;
+        var crib = manager.discardPileCtrl!;
+        if (user.cardList.Count < DealCardsState.HandSize || crib.isCommit)
+        {
+            return false;
+        }
+
+        var best = user.scoreHelp.GetBestDisCardsInfo(user.cardList.ConvertAll(card => card.info), user.type).discards;
+        if (session.Flow == 25)
+        {
+            var raised = ((DisCardState)manager.state!).SelectedCards;
+            if (raised.Count == 2 && raised.TrueForAll(card => best.Contains(card.info)))
+            {
+                return Press(crib.confirmBtn);
+            }
+
+            var next = user.cardList.Find(card => best.Contains(card.info) && !raised.Contains(card))
+                ?? raised.Find(card => !best.Contains(card.info));
+            return TouchCard(next);
+        }
+
+        var inWindow = crib.Target.Children.Select(child => child.GameObject.GetComponent<Card>()).ToList();
+        if (inWindow.Count == 2 && inWindow.TrueForAll(card => card is not null && best.Contains(card.info)))
+        {
+            return Press(crib.commitBtn);
+        }
+
+        var wrong = inWindow.Find(card => card is not null && !best.Contains(card.info));
+        return TouchCard(wrong ?? user.cardList.Find(card => best.Contains(card.info) && !inWindow.Contains(card)));
+    }
+
+    private bool Peg(GamePlayManager manager, PlayCardsState play)
+    {
+        if (!play.canCommit || play.cardArrangeing)
+        {
+            return false;
+        }
+
+        var room = 31 - manager.cardPileCtrl!.RunningCount;
+        var hand = manager.userCtrl!.Target.Children
+            .Select(slot => slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<Card>() : null)
+            .OfType<Card>();
+        return TouchCard(hand.FirstOrDefault(card => card.info.score <= room));
+    }
+
+    private bool TouchCard(Card? card)
+    {
+        if (card is null || !card.touchable)
+        {
+            return false;
+        }
+
+        Host.Click(card);
+        return true;
+    }
+
+    private bool Press(Selectable? control)
+    {
+        if (control is null || !control.IsInteractable())
+        {
+            return false;
+        }
+
+        Host.Click(control);
+        return true;
+    }
+
+    private bool Back()
+    {
+        Host.PressBack();
+        return true;
+    }
+}
