@@ -74,7 +74,7 @@ public sealed class TablePlayer
 
     private bool Cut(GamePlayManager manager)
     {
-        if (manager.bankerCtrl?.userSelect is not null || manager.cardList.Count == 0)
+        if (manager.cardList.Count == 0 || manager.cardList.Exists(card => card.isSelect))
         {
             return false;
         }
@@ -102,7 +102,7 @@ public sealed class TablePlayer
     {
         var user = manager.user!;
         var crib = manager.discardPileCtrl!;
-        if (user.cardList.Count < DealCardsState.HandSize || crib.isCommit)
+        if (user.cardList.Count < DealCardsState.HandSize || (session.Flow == 24 && crib.isCommit))
         {
             return false;
         }

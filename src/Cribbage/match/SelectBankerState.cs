@@ -39,9 +39,10 @@ public sealed class SelectBankerState : MatchState
         var manager = Manager;
         manager.StopPhaseSteps();
 
-        // A cut started over must not keep a card raised from the last one.
+        // A cut started over must not keep a card raised, or the picks, from the last one.
         _targetId = -1;
         lastTargetCard = null;
+        (manager.bankerCtrl!.userSelect, manager.bankerCtrl.aiSelect) = (null, null);
         manager.scoreboardCtrl?.ResetScore();
         manager.HideHaveCribFlag();
         manager.cardPileCtrl?.Hide();

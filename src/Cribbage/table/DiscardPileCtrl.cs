@@ -150,11 +150,12 @@ public sealed class DiscardPileCtrl : CardShowCtrl
     /// <summary>Prepares a discard of a new round.</summary>
     public void Init()
     {
+        // A resumed round of either flow leaves the crib committed; the new discard starts open.
         startCardTurned = false;
+        isCommit = false;
         if (IsTest24)
         {
             ForgetSlots();
-            isCommit = false;
         }
         else
         {

@@ -62,6 +62,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The URLs passed to <see cref="UrlOpener.Open"/> since the host was made.</summary>
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
+    /// <summary>Raised after every frame the host runs, between frames, where a window would be closed.</summary>
+    public event Action? FrameRan;
+
     public void AddSystem(IFrameSystem system) => loop.AddSystem(system);
 
     public void RunFrame()
@@ -71,6 +74,8 @@ public sealed class HeadlessHost : IDisposable
         {
             loop.Quit();
         }
+
+        FrameRan?.Invoke();
     }
 
     public void RunFrames(int count)

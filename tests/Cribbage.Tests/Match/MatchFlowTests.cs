@@ -84,7 +84,7 @@ public class MatchFlowTests : IDisposable
     }
 
     [Fact]
-    public void ACutStartedOverForgetsTheCardRaisedUnderTheFinger()
+    public void ACutStartedOverForgetsTheCardRaisedUnderTheFingerAndTheLastPicks()
     {
         stage = new MatchStage(flow25: true).Started();
         stage.Host.RunSeconds(0.7f);
@@ -92,11 +92,14 @@ public class MatchFlowTests : IDisposable
         stage.Host.Press(Centre(Manager.cardList[^1]));
         stage.Host.RunSeconds(0.2f);
         Assert.NotEqual(-1, cut.targetId);
+        stage.Host.Release(Centre(Manager.cardList[^1]));
+        Assert.NotNull(Manager.bankerCtrl!.userSelect);
 
         Manager.StartGame();
 
         Assert.Same(cut, Manager.state);
         Assert.Equal((-1, null), (cut.targetId, cut.lastTargetCard));
+        Assert.Equal((null, null), (Manager.bankerCtrl!.userSelect, Manager.bankerCtrl.aiSelect));
     }
 
     [Fact]

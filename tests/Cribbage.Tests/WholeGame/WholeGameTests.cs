@@ -24,7 +24,7 @@ public class WholeGameTests : IDisposable
     [InlineData(25, GameLevel.Easy, 14)]
     [InlineData(25, GameLevel.Standard, 15)]
     [InlineData(25, GameLevel.Pro, 16)]
-    public void AGameFromTheFirstLaunchEndsAtOneHundredTwentyOneWithOneBookedGame(int flow, GameLevel level, int seed)
+    public void AGameFromTheFirstLaunchEndsAtOneHundredTwentyOneWithOneBookedGameAndANewOneFollows(int flow, GameLevel level, int seed)
     {
         RandomSource.Reset(seed);
         session = GameSession.Launch(dataFolder, flow);
@@ -42,5 +42,12 @@ public class WholeGameTests : IDisposable
         Assert.Equal(1, watch.GamesBooked);
         Assert.Equal(1, GameSession.GamesBooked);
         Assert.Empty(session.Errors);
+
+        player.PlaysOn = true;
+        GameDriver.PlayUntil(session, player.Act, watch, () => GameSession.Game.roundCount.val == 1, "the first deal of the next game");
+        var next = GameSession.Game;
+        Assert.Equal((0, 0, false, level), (next.userScore.val, next.aiScore.val, next.gameOver.val, next.gameLevel.val));
+        Assert.Equal(1, GameSession.GamesBooked);
+        Assert.Empty(watch.Faults);
     }
 }

@@ -97,7 +97,7 @@ public sealed class DiscardPileCtrlTests : PileTable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_restored_crib_lies_face_down_out_of_sight_in_the_crib_of_its_flow_with_no_slot_markers(bool isTest25)
+    public void A_restored_crib_lies_face_down_out_of_sight_in_the_crib_of_its_flow_and_the_next_discard_opens_it_again(bool isTest25)
     {
         Build(isTest25);
         var crib = Ids("7H 8H 5S 6S");
@@ -116,6 +116,10 @@ public sealed class DiscardPileCtrlTests : PileTable
         Assert.False(Crib.leftBtn!.ActiveSelf || Crib.rightBtn!.ActiveSelf);
         Assert.Equal(crib, PileIds(Manager.disCards));
         Assert.True(Crib.isCommit);
+
+        // A crib left committed by the resume would refuse the next round's hint.
+        Crib.Init();
+        Assert.False(Crib.isCommit);
     }
 
     [Theory]
