@@ -15,6 +15,10 @@ public static class SceneLoader
     private static readonly Queue<SceneLoadOperation> Loads = new();
     private static Scene? kept;
 
+    // Rebuilt whenever the scenes change, so each frame's walks read it without making a copy, and a walk
+    // that loads or keeps something goes on over the scenes it began with.
+    private static Scene[] loadedScenes = [];
+
     static SceneLoader()
     {
         Reset();
@@ -24,7 +28,23 @@ public static class SceneLoader
     public static Scene ActiveScene { get; private set; } = null!;
 
     /// <summary>The loaded scenes in load order, then the scene of the objects kept across loads.</summary>
-    public static IReadOnlyList<Scene> LoadedScenes => kept is null ? Loaded : [.. Loaded, kept];
+    public static IReadOnlyList<Scene> LoadedScenes => loadedScenes;
+
+    /// <summary>Fills the list with the active root objects of the loaded scenes, in order, without allocating.</summary>
+    internal static void ListActiveRoots(List<Transform> into)
+    {
+        into.Clear();
+        foreach (var scene in loadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.ActiveSelf)
+                {
+                    into.Add(root.Transform);
+                }
+            }
+        }
+    }
 
     /// <summary>Replaces the loaded scenes with the named one at once.</summary>
     public static void LoadScene(string name) => Activate(name, SceneRegistry.Get(name));
@@ -63,7 +83,12 @@ public static class SceneLoader
         }
 
         var gameObject = root.GameObject;
-        kept ??= new Scene(KeptSceneName);
+        if (kept is null)
+        {
+            kept = new Scene(KeptSceneName);
+            ListScenes();
+        }
+
         if (gameObject.Scene == kept)
         {
             return;
@@ -104,6 +129,7 @@ public static class SceneLoader
         kept = null;
         ActiveScene = new Scene("Untitled");
         Loaded.Add(ActiveScene);
+        ListScenes();
     }
 
     private static void Activate(string name, Action<Scene> builder)
@@ -116,6 +142,7 @@ public static class SceneLoader
         Loaded.Clear();
         ActiveScene = new Scene(name);
         Loaded.Add(ActiveScene);
+        ListScenes();
         try
         {
             builder(ActiveScene);
@@ -125,6 +152,8 @@ public static class SceneLoader
             Log.Error($"Building the scene \"{name}\" failed", exception);
         }
     }
+
+    private static void ListScenes() => loadedScenes = kept is null ? [.. Loaded] : [.. Loaded, kept];
 
     private static void Unload(Scene scene)
     {

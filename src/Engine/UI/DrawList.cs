@@ -16,6 +16,7 @@ internal sealed class DrawList
 {
     private readonly List<Entry> entries = new();
     private readonly List<Root> roots = new();
+    private readonly List<Transform> sceneRoots = new();
     private int sequence;
 
     public IReadOnlyList<Entry> Entries => entries;
@@ -26,15 +27,10 @@ internal sealed class DrawList
         entries.Clear();
         roots.Clear();
         sequence = 0;
-        foreach (var scene in SceneLoader.LoadedScenes)
+        SceneLoader.ListActiveRoots(sceneRoots);
+        foreach (var root in sceneRoots)
         {
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.ActiveSelf)
-                {
-                    Discover(root.Transform, Inherited.Top);
-                }
-            }
+            Discover(root, Inherited.Top);
         }
 
         roots.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
@@ -51,6 +47,7 @@ internal sealed class DrawList
         }
     }
 
+    // The walks below use index loops: they run every frame and must not allocate enumerators.
     private void Discover(Transform node, Inherited above)
     {
         if (DisabledCanvas(node))
@@ -59,21 +56,23 @@ internal sealed class DrawList
         }
 
         var here = above.Below(node);
-        foreach (var component in node.GameObject.Components)
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case Canvas { Enabled: true } canvas when canvas.SortsOnItsOwn:
                     roots.Add(new Root(canvas.SortingOrder, sequence++, node, above, canvas, null));
                     break;
-                case ISortedRenderer renderer when component is Behaviour { IsActiveAndEnabled: true }:
+                case ISortedRenderer renderer when renderer is Behaviour { IsActiveAndEnabled: true }:
                     roots.Add(new Root(renderer.SortingOrder, sequence++, node, here, null, renderer));
                     break;
             }
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.ChildCount; i++)
         {
+            var child = node.GetChild(i);
             if (child.GameObject.ActiveSelf)
             {
                 Discover(child, here);
@@ -99,16 +98,18 @@ internal sealed class DrawList
         }
 
         var here = above.Below(node);
-        foreach (var component in node.GameObject.Components)
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { Enabled: true } graphic)
+            if (components[i] is Graphic { Enabled: true } graphic)
             {
                 entries.Add(new Entry(graphic, canvas, here.World, here.Alpha, here.Blocks, here.Clip));
             }
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.ChildCount; i++)
         {
+            var child = node.GetChild(i);
             if (child.GameObject.ActiveSelf)
             {
                 Emit(child, here, canvas, isStart: false);
@@ -134,9 +135,10 @@ internal sealed class DrawList
             var alpha = Alpha;
             var blocks = Blocks;
             var clip = Clip;
-            foreach (var component in node.GameObject.Components)
+            var components = node.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                switch (component)
+                switch (components[i])
                 {
                     case CanvasGroup { Enabled: true } group:
                         alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;

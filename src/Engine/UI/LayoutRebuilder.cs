@@ -12,6 +12,8 @@ namespace Engine.UI;
 /// </summary>
 public static class LayoutRebuilder
 {
+    private static readonly List<Transform> Roots = new();
+
     public static void ForceRebuildLayoutImmediate(Transform root)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -25,17 +27,14 @@ public static class LayoutRebuilder
     /// <summary>Rebuilds the layouts of every loaded scene.</summary>
     internal static void RebuildAll()
     {
-        foreach (var scene in SceneLoader.LoadedScenes)
+        SceneLoader.ListActiveRoots(Roots);
+        foreach (var root in Roots)
         {
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.ActiveSelf)
-                {
-                    ForceRebuildLayoutImmediate(root.Transform);
-                }
-            }
+            ForceRebuildLayoutImmediate(root);
         }
     }
+
+    // The walks below use index loops: they run every frame and must not allocate enumerators.
 
     private static void Calculate(Transform node, Axis axis)
     {
@@ -44,14 +43,15 @@ public static class LayoutRebuilder
             return;
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.ChildCount; i++)
         {
-            Calculate(child, axis);
+            Calculate(node.GetChild(i), axis);
         }
 
-        foreach (var component in node.GameObject.Components)
+        var components = node.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is ILayoutElement element and not Behaviour { Enabled: false })
+            if (components[i] is ILayoutElement element and not Behaviour { Enabled: false })
             {
                 element.CalculateLayoutInput(axis);
             }
@@ -66,25 +66,25 @@ public static class LayoutRebuilder
         }
 
         var components = node.GameObject.Components;
-        foreach (var component in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is ILayoutSelfController self and not Behaviour { Enabled: false })
+            if (components[i] is ILayoutSelfController self and not Behaviour { Enabled: false })
             {
                 self.SetLayout(axis);
             }
         }
 
-        foreach (var component in components)
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is ILayoutController controller and not ILayoutSelfController and not Behaviour { Enabled: false })
+            if (components[i] is ILayoutController controller and not ILayoutSelfController and not Behaviour { Enabled: false })
             {
                 controller.SetLayout(axis);
             }
         }
 
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.ChildCount; i++)
         {
-            Apply(child, axis);
+            Apply(node.GetChild(i), axis);
         }
     }
 }
