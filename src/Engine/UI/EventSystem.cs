@@ -5,6 +5,7 @@ using Engine.Objects;
 namespace Engine.UI;
 
 using Input = Engine.Input.Input;
+using Time = Engine.Time.Time;
 
 /// <summary>
 /// Turns the pointer into events on interface objects, before any other behaviour's Update in the frame.
@@ -15,16 +16,24 @@ using Input = Engine.Input.Input;
 /// goes to the first down handler up the chain (or the click handler); moving past the drag threshold
 /// begins a drag on the first drag handler up the chain, which ends the press (no click follows);
 /// the release delivers up, then click (same object, no drag) or end drag; the wheel scrolls.
+/// The pointer is hit-tested in every frame it moves, is pressed, held or released, or turns the wheel;
+/// while it rests, again every <see cref="RestingHoverSeconds"/> of real time (so enter and exit follow
+/// what moves under it), and at once when the object under it is gone or switched off.
 /// One event system exists; the first canvas makes it and it is kept across scene loads.
 /// </summary>
 [ExecutionOrder(-10000)]
 public sealed class EventSystem : Behaviour
 {
+    /// <summary>How often the hover is looked at again while the pointer rests: a frame's hit test costs a walk of every scene.</summary>
+    internal const double RestingHoverSeconds = 0.1;
+
     private readonly DrawList drawList = new();
-    private readonly List<GameObject> hovered = new();
     private readonly PointerEventData pointer = new();
+    private List<GameObject> hovered = new();
+    private List<GameObject> unhovered = new();
     private IKeyboardFocus? focus;
     private Vector2 lastPosition;
+    private double lastHitTest = double.NegativeInfinity;
 
     public static EventSystem? Current { get; private set; }
 
@@ -59,7 +68,15 @@ public sealed class EventSystem : Behaviour
         var list = new DrawList();
         list.Build();
         var results = new List<RaycastResult>();
-        Raycast(list, point, results, firstOnly: false);
+        var entries = list.Entries;
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (Hit(entries[i], i, point) is { } hit)
+            {
+                results.Add(hit);
+            }
+        }
+
         return results;
     }
 
@@ -109,11 +126,12 @@ public sealed class EventSystem : Behaviour
         pointer.Position = position;
         pointer.ScrollDelta = Input.ScrollDelta;
         lastPosition = position;
+        if (NeedsHitTest())
+        {
+            lastHitTest = Time.UnscaledTimePrecise;
+            pointer.CurrentRaycast = Topmost(position);
+        }
 
-        drawList.Build();
-        var hits = new List<RaycastResult>(1);
-        Raycast(drawList, position, hits, firstOnly: true);
-        pointer.CurrentRaycast = hits.Count > 0 ? hits[0] : null;
         var over = pointer.CurrentRaycast?.GameObject;
 
         UpdateHover(over);
@@ -138,6 +156,27 @@ public sealed class EventSystem : Behaviour
         }
     }
 
+    private bool NeedsHitTest() =>
+        pointer.Delta != Vector2.Zero || Input.PointerPressed || Input.PointerHeld || Input.PointerReleased ||
+        pointer.ScrollDelta != 0f ||
+        pointer.CurrentRaycast?.Graphic is { IsActiveAndEnabled: false } or { IsDestroying: true } ||
+        Time.UnscaledTimePrecise - lastHitTest >= RestingHoverSeconds - 1e-6;
+
+    private RaycastResult? Topmost(Vector2 point)
+    {
+        drawList.Build();
+        var entries = drawList.Entries;
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (Hit(entries[i], i, point) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return null;
+    }
+
     private void UpdateHover(GameObject? over)
     {
         if (hovered.Count > 0 && hovered[0] == over)
@@ -145,7 +184,9 @@ public sealed class EventSystem : Behaviour
             return;
         }
 
-        var next = new List<GameObject>();
+        // The two lists trade places: the chain under the pointer now, and the one it was over before.
+        var next = unhovered;
+        next.Clear();
         for (var t = over?.Transform; t != null; t = t.Parent)
         {
             next.Add(t.GameObject);
@@ -159,13 +200,14 @@ public sealed class EventSystem : Behaviour
             }
         }
 
-        var entered = next.Where(n => !hovered.Contains(n)).ToList();
-        hovered.Clear();
-        hovered.AddRange(next);
+        (hovered, unhovered) = (next, hovered);
         pointer.PointerEnter = over;
-        foreach (var target in entered)
+        foreach (var target in hovered)
         {
-            EventRoute.Deliver<IPointerEnter>(target, pointer, static (h, e) => h.OnPointerEnter(e));
+            if (!unhovered.Contains(target))
+            {
+                EventRoute.Deliver<IPointerEnter>(target, pointer, static (h, e) => h.OnPointerEnter(e));
+            }
         }
     }
 
@@ -261,26 +303,13 @@ public sealed class EventSystem : Behaviour
 
     private static bool IsAlive(GameObject target) => EngineObject.IsAlive(target) && target.ActiveInHierarchy;
 
-    private static void Raycast(DrawList list, Vector2 point, List<RaycastResult> results, bool firstOnly)
-    {
-        var entries = list.Entries;
-        for (var i = entries.Count - 1; i >= 0; i--)
-        {
-            var entry = entries[i];
-            if (entry.Drawable is not Graphic { RaycastTarget: true } graphic || !entry.BlocksRaycasts ||
-                entry.Canvas?.GetComponent<GraphicRaycaster>() is not { Enabled: true } ||
-                (entry.Clip is { } clip && !clip.Contains(point)) ||
-                !Matrix3x2.Invert(entry.World, out var inverse) ||
-                !graphic.HitsLocalPoint(Vector2.Transform(point, inverse)))
-            {
-                continue;
-            }
-
-            results.Add(new RaycastResult(graphic, entry.Canvas, i));
-            if (firstOnly)
-            {
-                return;
-            }
-        }
-    }
+    /// <summary>The entry as a hit at the point, or nothing when the pointer passes through it.</summary>
+    private static RaycastResult? Hit(in DrawList.Entry entry, int depth, Vector2 point) =>
+        entry.Drawable is Graphic { RaycastTarget: true } graphic && entry.BlocksRaycasts &&
+        entry.Canvas?.GetComponent<GraphicRaycaster>() is { Enabled: true } &&
+        (entry.Clip is not { } clip || clip.Contains(point)) &&
+        Matrix3x2.Invert(entry.World, out var inverse) &&
+        graphic.HitsLocalPoint(Vector2.Transform(point, inverse))
+            ? new RaycastResult(graphic, entry.Canvas, depth)
+            : null;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -65,6 +66,56 @@ public class PointerEventTests : EngineTest
         Assert.Equal(["Enter"], Journal.Of("slot"));
         Assert.Equal(["Enter", "Down", "BeginDrag", "Exit"], Journal.Of("card").Where(e => e != "Drag").Take(4));
         Assert.Equal("EndDrag", Journal.Of("card")[^1]);
+    }
+
+    // Something gone from under the pointer is noticed in the next frame, anything else within the resting interval.
+    public static TheoryData<string, float, string[], string[]> ChangesUnderARestingPointer => new()
+    {
+        { "covered by a new one", (float)EventSystem.RestingHoverSeconds, ["Exit"], ["Enter"] },
+        { "moved away", (float)EventSystem.RestingHoverSeconds, ["Exit"], [] },
+        { "cover switched off", HeadlessHost.DefaultFrameSeconds, ["Enter"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesUnderARestingPointer))]
+    public void EnterAndExitFollowWhatChangesUnderAPointerAtRest(string change, float within, string[] below, string[] top)
+    {
+        var under = Target("below", Vector2.Zero);
+        var cover = change == "cover switched off" ? Target("top", Vector2.Zero) : null;
+        Host.MovePointer(new Vector2(50f, 50f));
+        Host.RunSeconds(1f);
+        Journal.Clear();
+        switch (change)
+        {
+            case "covered by a new one":
+                Target("top", Vector2.Zero);
+                break;
+            case "moved away":
+                ((RectTransform)under.Transform).AnchoredPosition = new Vector2(500f, 0f);
+                break;
+            default:
+                cover!.GameObject.SetActive(false);
+                break;
+        }
+
+        Host.RunSeconds(within);
+
+        Assert.Equal(below, Journal.Of("below"));
+        Assert.Equal(top, Journal.Of("top"));
+    }
+
+    [Fact]
+    public void APressRightAfterSomethingAppearedUnderTheRestingPointerGoesToIt()
+    {
+        Target("below", Vector2.Zero);
+        Host.MovePointer(new Vector2(50f, 50f));
+        Host.RunSeconds(1f);
+
+        Target("top", Vector2.Zero);
+        Host.Click(new Vector2(50f, 50f));
+
+        Assert.Equal(["Enter", "Down", "Up", "Click"], Journal.Of("top"));
+        Assert.Equal(["Enter", "Exit"], Journal.Of("below"));
     }
 
     [Fact]
