@@ -13,17 +13,31 @@ namespace Engine.Objects;
 internal static class World
 {
     private static readonly List<Behaviour> Behaviours = new();
+
+    // The behaviours whose class has an Update or a LateUpdate of its own, in execution order as well: most
+    // behaviours have neither, and a frame need not call them twice for nothing.
+    private static readonly List<Behaviour> Updaters = new();
+    private static readonly List<Behaviour> LateUpdaters = new();
     private static readonly List<Behaviour> PendingStarts = new();
     private static readonly List<EngineObject> PendingDestroys = new();
-    private static readonly Dictionary<Type, int> Orders = new();
+    private static readonly Dictionary<Type, Kind> Kinds = new();
     private static long nextSequence;
 
     internal static void Register(Behaviour behaviour)
     {
-        behaviour.Order = OrderOf(behaviour.GetType());
+        var kind = KindOf(behaviour.GetType());
+        behaviour.Order = kind.Order;
         behaviour.Sequence = nextSequence++;
-        var index = Behaviours.BinarySearch(behaviour, ExecutionComparer.Instance);
-        Behaviours.Insert(~index, behaviour);
+        Insert(Behaviours, behaviour);
+        if (kind.Updates)
+        {
+            Insert(Updaters, behaviour);
+        }
+
+        if (kind.LateUpdates)
+        {
+            Insert(LateUpdaters, behaviour);
+        }
     }
 
     /// <summary>Brings one behaviour's notifications in line with its object's and its own state.</summary>
@@ -96,12 +110,12 @@ internal static class World
         }
     }
 
-    internal static void RunUpdates() => ForEachRunning(static b => b.Update(), "Update");
+    internal static void RunUpdates() => ForEach(Updaters, static b => b.Update(), "Update", startedOnly: true);
 
-    internal static void RunLateUpdates() => ForEachRunning(static b => b.LateUpdate(), "LateUpdate");
+    internal static void RunLateUpdates() => ForEach(LateUpdaters, static b => b.LateUpdate(), "LateUpdate", startedOnly: true);
 
     /// <summary>Sends a notification to every enabled, active behaviour in execution order.</summary>
-    internal static void Broadcast(Action<Behaviour> notify, string what) => ForEach(notify, what, startedOnly: false);
+    internal static void Broadcast(Action<Behaviour> notify, string what) => ForEach(Behaviours, notify, what, startedOnly: false);
 
     internal static void ScheduleDestroy(EngineObject target)
     {
@@ -168,6 +182,8 @@ internal static class World
         }
 
         Behaviours.Clear();
+        Updaters.Clear();
+        LateUpdaters.Clear();
         PendingStarts.Clear();
         PendingDestroys.Clear();
         nextSequence = 0;
@@ -242,22 +258,30 @@ internal static class World
         foreach (var behaviour in behaviours)
         {
             behaviour.IsDestroyed = true;
-            var index = Behaviours.BinarySearch(behaviour, ExecutionComparer.Instance);
-            if (index >= 0)
-            {
-                Behaviours.RemoveAt(index);
-            }
+            Remove(Behaviours, behaviour);
+            Remove(Updaters, behaviour);
+            Remove(LateUpdaters, behaviour);
+        }
+    }
+
+    private static void Insert(List<Behaviour> list, Behaviour behaviour) =>
+        list.Insert(~list.BinarySearch(behaviour, ExecutionComparer.Instance), behaviour);
+
+    private static void Remove(List<Behaviour> list, Behaviour behaviour)
+    {
+        var index = list.BinarySearch(behaviour, ExecutionComparer.Instance);
+        if (index >= 0)
+        {
+            list.RemoveAt(index);
         }
     }
 
     private static IEnumerable<Behaviour> BehavioursOf(GameObject root) =>
         Subtree(root).SelectMany(n => n.Components.OfType<Behaviour>()).ToList();
 
-    private static void ForEachRunning(Action<Behaviour> call, string what) => ForEach(call, what, startedOnly: true);
-
-    private static void ForEach(Action<Behaviour> call, string what, bool startedOnly)
+    private static void ForEach(List<Behaviour> behaviours, Action<Behaviour> call, string what, bool startedOnly)
     {
-        var count = Behaviours.Count;
+        var count = behaviours.Count;
         if (count == 0)
         {
             return;
@@ -266,7 +290,7 @@ internal static class World
         // A pooled snapshot: behaviours added during the pass wait for the next frame, and removals
         // (a destroy, a scene load) cannot disturb the walk.
         var snapshot = ArrayPool<Behaviour>.Shared.Rent(count);
-        Behaviours.CopyTo(snapshot);
+        behaviours.CopyTo(snapshot);
         try
         {
             for (var i = 0; i < count; i++)
@@ -297,16 +321,37 @@ internal static class World
         }
     }
 
-    private static int OrderOf(Type type)
+    private static Kind KindOf(Type type)
     {
-        if (!Orders.TryGetValue(type, out var order))
+        if (!Kinds.TryGetValue(type, out var kind))
         {
-            order = type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
-            Orders[type] = order;
+            kind = new Kind(
+                type.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0,
+                Overrides(type, nameof(Behaviour.Update)),
+                Overrides(type, nameof(Behaviour.LateUpdate)));
+            Kinds[type] = kind;
         }
 
-        return order;
+        return kind;
     }
+
+    /// <summary>Whether a class between the type and <see cref="Behaviour"/> overrides the notification.</summary>
+    private static bool Overrides(Type type, string notification)
+    {
+        const BindingFlags declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            if (t.GetMethod(notification, declared, Type.EmptyTypes) is { } method && method.GetBaseDefinition().DeclaringType == typeof(Behaviour))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>What the engine needs to know of a behaviour class: its execution order and which frame notifications it has.</summary>
+    private readonly record struct Kind(int Order, bool Updates, bool LateUpdates);
 
     private sealed class ExecutionComparer : IComparer<Behaviour>
     {

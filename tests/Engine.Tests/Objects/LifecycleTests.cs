@@ -54,6 +54,38 @@ public class LifecycleTests : EngineTest
         Assert.Equal("c2:LateUpdate", Journal.Entries[^1]);
     }
 
+    private sealed class LateOnly : Behaviour
+    {
+        protected internal override void LateUpdate() => Journal.Add($"{Name}:LateUpdate");
+    }
+
+    private abstract class UpdatingBase<T> : Behaviour
+    {
+        protected internal override void Update() => Journal.Add($"{Name}:Update");
+    }
+
+    private sealed class FromGenericBase : UpdatingBase<int>;
+
+    private sealed class Quiet : Behaviour;
+
+    [Fact]
+    public void EachBehaviourGetsTheFrameNotificationsItsClassesHaveInExecutionOrder()
+    {
+        new GameObject("late").AddComponent<LateOnly>();
+        new GameObject("quiet").AddComponent<Quiet>();
+        new GameObject("generic").AddComponent<FromGenericBase>();
+        Probe.Create("probe");
+        new GameObject("first").AddComponent<First>();
+        Host.RunFrame();
+        Journal.Clear();
+
+        Host.RunFrame();
+
+        Assert.Equal(
+            ["first:Update", "generic:Update", "probe:Update", "first:LateUpdate", "late:LateUpdate", "probe:LateUpdate"],
+            Journal.Entries);
+    }
+
     [Fact]
     public void ComponentAddedDuringAFrameStartsInTheNextOne()
     {
