@@ -15,11 +15,13 @@ public sealed class GameWatch : IFrameSystem
 {
     private readonly List<string> faults = new();
     private readonly Dictionary<int, PlayerType> userRoleByRound = new();
+    private readonly SavedProgress progress = new();
+    private readonly List<int> dealt = new();
+    private readonly HashSet<int> distinct = new();
     private (int user, int ai) lastScores;
     private (int user, int ai)? finalScores;
     private int bookedAtStart = -1;
     private int frame;
-    private string lastSignature = "";
 
     public IReadOnlyList<string> Faults => faults;
 
@@ -41,11 +43,9 @@ public sealed class GameWatch : IFrameSystem
         }
 
         var game = GameSession.Game;
-        var signature = Signature(game);
-        if (signature != lastSignature)
+        if (progress.Take(game))
         {
             Changes++;
-            lastSignature = signature;
         }
 
         CheckCards(manager, game);
@@ -79,12 +79,31 @@ public sealed class GameWatch : IFrameSystem
             return;
         }
 
-        var dealt = game.userCards.val.Concat(game.aiCards.val).Concat(game.cribCards.val)
-            .Append(game.communityCard.val).Append(game.bottomCard.val).ToList();
-        if (dealt.Distinct().Count() != dealt.Count || dealt.Exists(id => id is < 0 or >= 52))
+        // Reused lists: the watch looks every frame, and must not add to what a frame costs.
+        dealt.Clear();
+        dealt.AddRange(game.userCards.val);
+        dealt.AddRange(game.aiCards.val);
+        dealt.AddRange(game.cribCards.val);
+        dealt.Add(game.communityCard.val);
+        dealt.Add(game.bottomCard.val);
+        if (!AreDistinctDeckIds(dealt))
         {
             Fault($"the saved cards are not distinct deck ids: {string.Join(",", dealt)}");
         }
+    }
+
+    private bool AreDistinctDeckIds(List<int> ids)
+    {
+        distinct.Clear();
+        foreach (var id in ids)
+        {
+            if (id is < 0 or >= 52 || !distinct.Add(id))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void CheckCount(GamePlayManager manager)
@@ -165,10 +184,6 @@ public sealed class GameWatch : IFrameSystem
 
         GamesBooked = since;
     }
-
-    private static string Signature(GamePlayData game) =>
-        $"{game.gamePlayType.val}|{game.roundCount.val}|{game.userScore.val}|{game.aiScore.val}|{game.gameOver.val}|" +
-        $"{string.Join(",", game.userCards.val)}|{string.Join(",", game.aiCards.val)}|{string.Join(",", game.cribCards.val)}|{game.userCommit.val}";
 
     private void Fault(string fault)
     {
