@@ -85,6 +85,12 @@ public sealed class GameObject : EngineObject
 
     internal IReadOnlyList<Component> Components => components;
 
+    /// <summary>
+    /// How many components have been put on objects so far (never reset): what a walk found among the
+    /// components is still complete while this has not moved.
+    /// </summary>
+    internal static long ComponentsAttached { get; private set; }
+
     /// <summary>Activates or deactivates the object; components below it get OnEnable or OnDisable.</summary>
     public void SetActive(bool value)
     {
@@ -231,6 +237,7 @@ public sealed class GameObject : EngineObject
 
     private void Attach(Component component)
     {
+        ComponentsAttached++;
         component.Attach(this);
         components.Add(component);
     }
@@ -238,6 +245,7 @@ public sealed class GameObject : EngineObject
     private void ReplaceTransform(Transform replacement)
     {
         var old = Transform;
+        ComponentsAttached++;
         replacement.Attach(this);
         replacement.TakePlaceOf(old);
         components[components.IndexOf(old)] = replacement;

@@ -9,10 +9,16 @@ namespace Engine.UI;
 /// the placing of its children). Widths are settled before heights, so wrapped text knows its width before
 /// it reports its height. The event system rebuilds every layout at the start of each frame; call
 /// <see cref="ForceRebuildLayoutImmediate"/> to read sizes that changed during the frame.
+/// A layout is the tree under an object with a layout controller that has no controller above it: only a
+/// controller reads the sizes of the elements, its own and its children's, and sets rectangles, its own and
+/// its children's. So the frame's rebuild walks those trees alone, found among the controllers of the loaded
+/// scenes, which are listed again only when components have been added since.
 /// </summary>
 public static class LayoutRebuilder
 {
+    private static readonly List<Component> Controllers = new();
     private static readonly List<Transform> Roots = new();
+    private static long listedAt = -1;
 
     public static void ForceRebuildLayoutImmediate(Transform root)
     {
@@ -27,11 +33,53 @@ public static class LayoutRebuilder
     /// <summary>Rebuilds the layouts of every loaded scene.</summary>
     internal static void RebuildAll()
     {
-        SceneLoader.ListActiveRoots(Roots);
+        if (listedAt != GameObject.ComponentsAttached)
+        {
+            ListControllers();
+        }
+
+        Roots.Clear();
+        foreach (var controller in Controllers)
+        {
+            if (EngineObject.IsAlive(controller) && controller.GameObject.ActiveInHierarchy &&
+                LayoutRoot(controller.Transform) is var root && !Roots.Contains(root))
+            {
+                Roots.Add(root);
+            }
+        }
+
         foreach (var root in Roots)
         {
             ForceRebuildLayoutImmediate(root);
         }
+    }
+
+    private static void ListControllers()
+    {
+        listedAt = GameObject.ComponentsAttached;
+        Controllers.Clear();
+        foreach (var scene in SceneLoader.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                Controllers.AddRange(root.GetComponentsInChildren<ILayoutController>(includeInactive: true).Cast<Component>());
+            }
+        }
+    }
+
+    /// <summary>The topmost object from this one up that holds a layout controller.</summary>
+    private static Transform LayoutRoot(Transform node)
+    {
+        var root = node;
+        for (var t = node.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ILayoutController>() != null)
+            {
+                root = t;
+            }
+        }
+
+        return root;
     }
 
     // The walks below use index loops: they run every frame and must not allocate enumerators.

@@ -77,6 +77,41 @@ public class LayoutGroupTests : EngineTest
         Assert.Equal(new Vector2(0f, 120f), late.WorldBounds.Position);
     }
 
+    [Theory]
+    [InlineData("added during play")]
+    [InlineData("on an object switched on during play")]
+    [InlineData("inside another controller's object")]
+    public void EveryFrameRebuildsTheLayoutsWhereverTheirControllersAre(string where)
+    {
+        if (where == "on an object switched on during play")
+        {
+            Column(TextAnchor.UpperLeft);
+            parent.GameObject.SetActive(false);
+        }
+        else if (where == "inside another controller's object")
+        {
+            var outer = Ui.Rect("outer", parent.Parent!, Vector2.Zero, new Vector2(400f, 300f));
+            outer.Add<ContentSizeFitter>();
+            parent.SetParent(outer, keepWorldPosition: false);
+            Column(TextAnchor.UpperLeft);
+        }
+
+        Host.RunFrames(3);
+        if (where == "added during play")
+        {
+            Column(TextAnchor.UpperLeft);
+        }
+
+        parent.GameObject.SetActive(true);
+        Host.RunFrame();
+        var placedFirst = ((RectTransform)parent.GetChild(2)).WorldBounds.Position;
+        parent.GetChild(1).GetComponent<LayoutElement>()!.PreferredHeight = 60f;
+        Host.RunFrame();
+
+        Assert.Equal(new Vector2(10f, 105f), placedFirst);
+        Assert.Equal(new Vector2(10f, 135f), ((RectTransform)parent.GetChild(2)).WorldBounds.Position);
+    }
+
     [Fact]
     public void InactiveChildrenAndThoseThatIgnoreLayoutAreLeftAlone()
     {
