@@ -52,18 +52,7 @@ public class Transform : Component
     }
 
     /// <summary>The matrix from this object's space to its parent's.</summary>
-    public virtual Matrix3x2 LocalMatrix
-    {
-        get
-        {
-            var flip = MathF.Cos(LocalRotationY * (MathF.PI / 180f));
-            var scale = LocalScale;
-            var position = LocalPosition;
-            return Matrix3x2.CreateScale(scale.X * flip, scale.Y) *
-                   Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f)) *
-                   Matrix3x2.CreateTranslation(position.X, position.Y);
-        }
-    }
+    public virtual Matrix3x2 LocalMatrix => MatrixAt(LocalPosition);
 
     /// <summary>The matrix from this object's space to the canvas.</summary>
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
@@ -80,10 +69,13 @@ public class Transform : Component
             }
 
             var xy = Vector2.Transform(new Vector2(p.X, p.Y), Parent.WorldMatrix);
-            return new Vector3(xy, p.Z + Parent.Position.Z);
+            return new Vector3(xy, p.Z + Parent.WorldZ);
         }
         set => LocalPosition = ToParentSpace(value);
     }
+
+    /// <summary>The depth in the canvas: the sum of the depths up the chain.</summary>
+    private float WorldZ => Parent is null ? LocalPosition.Z : LocalPosition.Z + Parent.WorldZ;
 
     /// <summary>The z rotation in the canvas: the sum of the rotations up the chain.</summary>
     public float Rotation
@@ -170,6 +162,16 @@ public class Transform : Component
         }
     }
 
+    /// <summary>The local matrix with this object's scale and turns, were it at the given position.</summary>
+    private protected Matrix3x2 MatrixAt(Vector3 position)
+    {
+        var flip = MathF.Cos(LocalRotationY * (MathF.PI / 180f));
+        var scale = LocalScale;
+        return Matrix3x2.CreateScale(scale.X * flip, scale.Y) *
+               Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f)) *
+               Matrix3x2.CreateTranslation(position.X, position.Y);
+    }
+
     /// <summary>Called after this transform moved to another parent.</summary>
     protected virtual void OnParentChanged()
     {
@@ -232,7 +234,7 @@ public class Transform : Component
         }
 
         var parentWorld = Parent.WorldMatrix;
-        var z = world.Z - Parent.Position.Z;
+        var z = world.Z - Parent.WorldZ;
         if (Matrix3x2.Invert(parentWorld, out var inverse))
         {
             return new Vector3(Vector2.Transform(new Vector2(world.X, world.Y), inverse), z);

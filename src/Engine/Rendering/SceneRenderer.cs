@@ -72,7 +72,7 @@ public sealed class SceneRenderer
     /// </summary>
     private static bool IsOnScreen(Graphic graphic, in DrawList.Entry entry, Rect? clip)
     {
-        var rect = graphic.RectTransform.Rect;
+        var rect = entry.Area;
         var margin = graphic is Text ? MathF.Max(rect.Width, rect.Height) : 8f;
         Span<System.Numerics.Vector2> corners =
         [

@@ -17,93 +17,74 @@ internal sealed class DrawList
     private readonly List<Entry> entries = new();
     private readonly List<Root> roots = new();
     private readonly List<Transform> sceneRoots = new();
-    private int sequence;
+
+    // One list of graphics for each canvas that sorts on its own, kept from build to build.
+    private readonly List<List<Entry>> layers = new();
+    private int layersUsed;
 
     public IReadOnlyList<Entry> Entries => entries;
 
-    /// <summary>Lists what the loaded scenes draw now.</summary>
+    /// <summary>Lists what the loaded scenes draw now, in one walk of the scenes.</summary>
     public void Build()
     {
         entries.Clear();
         roots.Clear();
-        sequence = 0;
+        layersUsed = 0;
         SceneLoader.ListActiveRoots(sceneRoots);
         foreach (var root in sceneRoots)
         {
-            Discover(root, Inherited.Top);
+            Visit(root, Inherited.Top, null, null);
         }
 
         roots.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
         foreach (var root in roots)
         {
-            if (root.Renderer != null)
+            if (root.Layer is { } layer)
             {
-                entries.Add(new Entry(root.Renderer, null, root.State.World, root.State.Alpha, root.State.Blocks, root.State.Clip));
+                entries.AddRange(layer);
             }
             else
             {
-                Emit(root.Node, root.State, root.Canvas!, isStart: true);
+                entries.Add(root.Renderer);
             }
         }
     }
 
-    // The walks below use index loops: they run every frame and must not allocate enumerators.
-    private void Discover(Transform node, Inherited above)
+    // Index loops: the walk runs every frame and must not allocate enumerators.
+    private void Visit(Transform node, Inherited above, List<Entry>? layer, Canvas? canvas)
     {
-        if (DisabledCanvas(node))
+        var gameObject = node.GameObject;
+        var own = gameObject.GetComponent<Canvas>();
+        if (own is { Enabled: false })
         {
             return;
         }
 
+        canvas = own ?? canvas;
         var here = above.Below(node);
-        var components = node.GameObject.Components;
+        var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
-                case Canvas { Enabled: true } canvas when canvas.SortsOnItsOwn:
-                    roots.Add(new Root(canvas.SortingOrder, sequence++, node, above, canvas, null));
+                case Canvas { Enabled: true } sorting when sorting.SortsOnItsOwn:
+                    layer = NextLayer();
+                    roots.Add(new Root(sorting.SortingOrder, roots.Count, layer, default));
                     break;
                 case ISortedRenderer renderer when renderer is Behaviour { IsActiveAndEnabled: true }:
-                    roots.Add(new Root(renderer.SortingOrder, sequence++, node, here, null, renderer));
+                    roots.Add(new Root(renderer.SortingOrder, roots.Count, null, here.EntryOf(renderer, null)));
                     break;
             }
         }
 
-        for (var i = 0; i < node.ChildCount; i++)
+        if (layer != null)
         {
-            var child = node.GetChild(i);
-            if (child.GameObject.ActiveSelf)
+            for (var i = 0; i < components.Count; i++)
             {
-                Discover(child, here);
-            }
-        }
-    }
-
-    private void Emit(Transform node, Inherited above, Canvas canvas, bool isStart)
-    {
-        if (DisabledCanvas(node))
-        {
-            return;
-        }
-
-        if (node.GameObject.GetComponent<Canvas>() is { } own)
-        {
-            if (!isStart && own.SortsOnItsOwn)
-            {
-                return;
-            }
-
-            canvas = own;
-        }
-
-        var here = above.Below(node);
-        var components = node.GameObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { Enabled: true } graphic)
-            {
-                entries.Add(new Entry(graphic, canvas, here.World, here.Alpha, here.Blocks, here.Clip));
+                if (components[i] is Graphic { Enabled: true } graphic)
+                {
+                    layer.Add(here.EntryOf(graphic, canvas));
+                }
             }
         }
 
@@ -112,26 +93,45 @@ internal sealed class DrawList
             var child = node.GetChild(i);
             if (child.GameObject.ActiveSelf)
             {
-                Emit(child, here, canvas, isStart: false);
+                Visit(child, here, layer, canvas);
             }
         }
     }
 
-    private static bool DisabledCanvas(Transform node) => node.GameObject.GetComponent<Canvas>() is { Enabled: false };
-
-    /// <summary>One thing to draw: a graphic of a canvas, or a sorted renderer (without a canvas).</summary>
-    internal readonly record struct Entry(object Drawable, Canvas? Canvas, Matrix3x2 World, float Alpha, bool BlocksRaycasts, Rect? Clip);
-
-    private readonly record struct Root(int Order, int Sequence, Transform Node, Inherited State, Canvas? Canvas, ISortedRenderer? Renderer);
-
-    /// <summary>What a node passes to its children.</summary>
-    private readonly record struct Inherited(Matrix3x2 World, float Alpha, bool Blocks, Rect? Clip)
+    private List<Entry> NextLayer()
     {
-        public static Inherited Top => new(Matrix3x2.Identity, 1f, true, null);
+        if (layersUsed == layers.Count)
+        {
+            layers.Add(new List<Entry>());
+        }
+
+        var layer = layers[layersUsed++];
+        layer.Clear();
+        return layer;
+    }
+
+    /// <summary>
+    /// One thing to draw: a graphic of a canvas, or a sorted renderer (without a canvas), with the rectangle
+    /// of its object in the object's own space.
+    /// </summary>
+    internal readonly record struct Entry(object Drawable, Canvas? Canvas, Matrix3x2 World, Rect Area, float Alpha, bool BlocksRaycasts, Rect? Clip);
+
+    /// <summary>A place in the drawing order: the graphics of a canvas that sorts on its own, or one sorted renderer.</summary>
+    private readonly record struct Root(int Order, int Sequence, List<Entry>? Layer, Entry Renderer);
+
+    /// <summary>What a node passes to its children; the area is the node's rectangle, which they are laid out in.</summary>
+    private readonly record struct Inherited(Matrix3x2 World, Rect Area, float Alpha, bool Blocks, Rect? Clip)
+    {
+        public static Inherited Top => new(Matrix3x2.Identity, RectTransform.CanvasArea, 1f, true, null);
+
+        public Entry EntryOf(object drawable, Canvas? canvas) => new(drawable, canvas, World, Area, Alpha, Blocks, Clip);
 
         public Inherited Below(Transform node)
         {
-            var world = node.LocalMatrix * World;
+            // A rectangle is worked out from its parent's, which the walk brings down instead of asking up the chain.
+            var rect = node as RectTransform;
+            var world = (rect?.LocalMatrixIn(Area) ?? node.LocalMatrix) * World;
+            var area = rect?.RectIn(Area) ?? RectTransform.CanvasArea;
             var alpha = Alpha;
             var blocks = Blocks;
             var clip = Clip;
@@ -144,19 +144,18 @@ internal sealed class DrawList
                         alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
                         blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
                         break;
-                    case RectMask { Enabled: true } when node is RectTransform rect:
-                        var bounds = BoundsOf(rect, world);
+                    case RectMask { Enabled: true } when rect != null:
+                        var bounds = BoundsOf(area, world);
                         clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
                         break;
                 }
             }
 
-            return new Inherited(world, alpha, blocks, clip);
+            return new Inherited(world, area, alpha, blocks, clip);
         }
 
-        private static Rect BoundsOf(RectTransform rect, Matrix3x2 world)
+        private static Rect BoundsOf(Rect r, Matrix3x2 world)
         {
-            var r = rect.Rect;
             Span<Vector2> corners =
             [
                 Vector2.Transform(r.Min, world),

@@ -54,47 +54,49 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle in this object's own space: the pivot is the origin.</summary>
-    public Rect Rect
-    {
-        get
-        {
-            var size = Size;
-            return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
-        }
-    }
+    public Rect Rect => RectIn(ParentRect);
 
     /// <summary>The width and height of the rectangle.</summary>
-    public Vector2 Size => IsCanvasRoot ? ReferenceCanvas.Size : ParentRect.Size * (anchorMax - anchorMin) + sizeDelta;
+    public Vector2 Size => SizeIn(ParentRect);
 
     public override Vector3 LocalPosition
     {
-        get => new(AnchorReference + (IsCanvasRoot ? Vector2.Zero : anchoredPosition), z);
+        get => LocalPositionIn(ParentRect);
         set
         {
-            anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference;
+            anchoredPosition = new Vector2(value.X, value.Y) - AnchorReferenceIn(ParentRect);
             z = value.Z;
         }
     }
+
+    /// <summary>The rectangle the object of a plain transform lays its children out in: the reference canvas.</summary>
+    internal static Rect CanvasArea => new(0f, 0f, ReferenceCanvas.Width, ReferenceCanvas.Height);
 
     /// <summary>A root canvas is laid over the whole reference canvas whatever its own values say.</summary>
     private bool IsCanvasRoot => Parent is null && GameObject.GetComponent<Canvas>() != null;
 
     /// <summary>The parent's rectangle in the parent's space (the reference canvas for other parents).</summary>
-    private Rect ParentRect => Parent is RectTransform parent ? parent.Rect : new Rect(0f, 0f, ReferenceCanvas.Width, ReferenceCanvas.Height);
+    private Rect ParentRect => Parent is RectTransform parent ? parent.Rect : CanvasArea;
 
-    private Vector2 AnchorReference
+    // The forms below take the parent's rectangle from the caller: the rectangle is worked out up the whole
+    // chain of parents, and a walk down the tree has the parent's at hand already.
+
+    /// <summary><see cref="Rect"/>, were the parent's rectangle the given one.</summary>
+    internal Rect RectIn(Rect parent)
     {
-        get
-        {
-            if (IsCanvasRoot)
-            {
-                return pivot * ReferenceCanvas.Size;
-            }
-
-            var parent = ParentRect;
-            return parent.PointAt(anchorMin + (anchorMax - anchorMin) * pivot);
-        }
+        var size = SizeIn(parent);
+        return new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
     }
+
+    /// <summary><see cref="Transform.LocalMatrix"/>, were the parent's rectangle the given one.</summary>
+    internal Matrix3x2 LocalMatrixIn(Rect parent) => MatrixAt(LocalPositionIn(parent));
+
+    private Vector2 SizeIn(Rect parent) => IsCanvasRoot ? ReferenceCanvas.Size : parent.Size * (anchorMax - anchorMin) + sizeDelta;
+
+    private Vector3 LocalPositionIn(Rect parent) => new(AnchorReferenceIn(parent) + (IsCanvasRoot ? Vector2.Zero : anchoredPosition), z);
+
+    private Vector2 AnchorReferenceIn(Rect parent) =>
+        IsCanvasRoot ? pivot * ReferenceCanvas.Size : parent.PointAt(anchorMin + (anchorMax - anchorMin) * pivot);
 
     /// <summary>Gives the rectangle a size along one axis, keeping the anchors (the size delta takes the rest).</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
