@@ -45,13 +45,21 @@ public sealed class TrailRenderer : Behaviour, ISortedRenderer
     protected internal override void LateUpdate()
     {
         clock += Engine.Time.Time.DeltaTime;
-        points.RemoveAll(p => clock - p.Born > Time);
+        // The points are in the order they were dropped, so the faded ones are the first few.
+        var faded = 0;
+        while (faded < points.Count && clock - points[faded].Born > Time)
+        {
+            faded++;
+        }
+
+        points.RemoveRange(0, faded);
         if (!Emitting)
         {
             return;
         }
 
-        var here = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var position = Transform.Position;
+        var here = new Vector2(position.X, position.Y);
         if (points.Count == 0 || Vector2.Distance(points[^1].Position, here) >= MinVertexDistance)
         {
             points.Add((here, clock));
@@ -65,7 +73,8 @@ public sealed class TrailRenderer : Behaviour, ISortedRenderer
             return;
         }
 
-        var head = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var position = Transform.Position;
+        var head = new Vector2(position.X, position.Y);
         // Head first: the live position, then the points from the newest to the oldest.
         Span<Vector2> path = points.Count + 1 <= 256 ? stackalloc Vector2[points.Count + 1] : new Vector2[points.Count + 1];
         path[0] = head;
