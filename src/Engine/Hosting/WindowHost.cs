@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Scenes;
 
 namespace Engine.Hosting;
 
@@ -34,12 +35,24 @@ public sealed class WindowHost
         var clock = Stopwatch.StartNew();
         Time.UseRealClock(() => clock.Elapsed.TotalSeconds);
         var previous = 0.0;
+        Scene? shown = null;
         while (true)
         {
             var now = clock.Elapsed.TotalSeconds;
+            if (stats.FramesDrawn > 0)
+            {
+                stats.AddFrameTime(now - previous);
+            }
+
             var last = backend.ShouldClose || Application.QuitRequested || now >= exitAfterSeconds;
             var timing = loop.RunFrame(Math.Min(now - previous, LongestFrameSeconds), last ? screenshotPath : null);
             stats.Add(timing);
+            if (SceneLoader.ActiveScene != shown)
+            {
+                shown = SceneLoader.ActiveScene;
+                stats.NoteFrameOf(shown.Name, SinceProgramStart());
+            }
+
             previous = now;
             if (last)
             {
@@ -52,6 +65,12 @@ public sealed class WindowHost
         ScreenshotWritten = loop.LastScreenshotWritten;
         loop.Quit();
         return stats;
+    }
+
+    private static double SinceProgramStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
     private static void WaitForNextFrame(Stopwatch clock, double frameStart)
