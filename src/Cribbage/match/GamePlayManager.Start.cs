@@ -77,7 +77,7 @@ public sealed partial class GamePlayManager
         try
         {
             var resumed = SavedState(game.gamePlayType.val);
-            SavedGameCheck.CheckRound(game, phase!);
+            SavedGameCheck.CheckRound(game, phase!); // SavedState refuses every other name
             Log.Info($"Load Game State:{resumed.GetType().Name}");
             exited = true;
             state?.OnExit();
