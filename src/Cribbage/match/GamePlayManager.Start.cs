@@ -45,7 +45,8 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// Resumes the saved normal game at its phase through that phase's restore, or starts a new game when
-    /// there is none to resume. A phase that cannot be restored is logged and the saved game is dealt afresh.
+    /// there is none to resume. A phase that cannot be restored is logged and the saved game is dealt afresh;
+    /// a game that cannot go on at all is logged, kept aside and replaced by a new one.
     /// </summary>
     public void LoadGame()
     {
@@ -64,11 +65,19 @@ public sealed partial class GamePlayManager
             return;
         }
 
+        var phase = GameStateNames.Resolve(game.gamePlayType.val);
+        if (SavedGameCheck.GameProblem(game, phase) is { } problem)
+        {
+            ReplaceSavedGame(game, problem);
+            return;
+        }
+
         // The state being left is exited once, whether the restore succeeds or fails.
         var exited = false;
         try
         {
             var resumed = SavedState(game.gamePlayType.val);
+            SavedGameCheck.CheckRound(game, phase!); // SavedState refuses every other name
             Log.Info($"Load Game State:{resumed.GetType().Name}");
             exited = true;
             state?.OnExit();
@@ -91,6 +100,8 @@ public sealed partial class GamePlayManager
                 state?.OnExit();
             }
 
+            // The fresh deal passes the crib on from the saved round's dealer, whatever the restore got to.
+            (user!.type, ai!.type) = (game.userType.val, game.aiType.val);
             state = GetState<DealCardsState>();
             Log.Info($"Load Game State:{state.GetType().Name}");
             PrepareTableForResume();
@@ -112,6 +123,16 @@ public sealed partial class GamePlayManager
         GameStateNames.Empty => GetState<EmptyState>(),
         _ => throw new InvalidDataException($"The saved phase \"{name}\" is not one this game can resume."),
     };
+
+    /// <summary>The saved game is kept aside under a backup key and a new game starts, at its level when it is one.</summary>
+    private void ReplaceSavedGame(GamePlayData game, string problem)
+    {
+        var level = Enum.IsDefined(game.gameLevel.val) ? game.gameLevel.val : GameLevel.Standard;
+        var backup = SaveTool.KeepAside(DataManager.TypePath<GamePlayData>());
+        Log.Warning($"The saved game cannot go on: {problem}. It was kept as {backup} and a new game starts.");
+        BeginNewGame(level);
+        CheckAndSkunk();
+    }
 
     private void OfferTutorialOnFirstLaunch()
     {

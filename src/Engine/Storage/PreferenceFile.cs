@@ -19,7 +19,8 @@ internal static class PreferenceFile
 
     /// <summary>
     /// The stored values, or none when the file is absent. A file that cannot be read is moved aside,
-    /// never deleted, so whatever it still holds can be recovered by hand.
+    /// never deleted, so whatever it still holds can be recovered by hand. A readable file with values that
+    /// are not is copied aside, and its other values load: one odd entry must not cost all the others.
     /// </summary>
     public static Dictionary<string, object> Load(string path)
     {
@@ -30,7 +31,13 @@ internal static class PreferenceFile
 
         try
         {
-            return Parse(File.ReadAllText(path, Encoding.UTF8));
+            var values = Parse(File.ReadAllText(path, Encoding.UTF8), out var refused);
+            if (refused.Count > 0)
+            {
+                CopyAside(path, string.Join("; ", refused));
+            }
+
+            return values;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
         {
@@ -86,7 +93,8 @@ internal static class PreferenceFile
         }
     }
 
-    private static Dictionary<string, object> Parse(string text)
+    /// <param name="refused">Why each value that could not be read was left out.</param>
+    private static Dictionary<string, object> Parse(string text, out List<string> refused)
     {
         using var document = JsonDocument.Parse(text);
         var root = document.RootElement;
@@ -96,9 +104,17 @@ internal static class PreferenceFile
         }
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        refused = [];
         foreach (var entry in root.EnumerateObject())
         {
-            values[entry.Name] = ParseValue(entry);
+            try
+            {
+                values[entry.Name] = ParseValue(entry);
+            }
+            catch (Exception e) when (e is FormatException or InvalidOperationException)
+            {
+                refused.Add(e.Message);
+            }
         }
 
         return values;
@@ -125,12 +141,7 @@ internal static class PreferenceFile
 
     private static void MoveAside(string path, string reason)
     {
-        var aside = path + ".unreadable";
-        for (var n = 2; File.Exists(aside); n++)
-        {
-            aside = $"{path}.unreadable{n}";
-        }
-
+        var aside = AsideName(path);
         try
         {
             File.Move(path, aside);
@@ -140,5 +151,30 @@ internal static class PreferenceFile
         {
             Log.Warning($"The preference file {path} could not be read ({reason}) nor moved aside ({e.Message}); the preferences start empty.");
         }
+    }
+
+    private static void CopyAside(string path, string reasons)
+    {
+        var aside = AsideName(path);
+        try
+        {
+            File.Copy(path, aside);
+            Log.Warning($"The preference file {path} holds values that could not be read ({reasons}); they were left out, the file was kept as {aside}, and its other values were loaded.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preference file {path} holds values that could not be read ({reasons}) and could not be copied aside ({e.Message}); they were left out and its other values were loaded.");
+        }
+    }
+
+    private static string AsideName(string path)
+    {
+        var aside = path + ".unreadable";
+        for (var n = 2; File.Exists(aside); n++)
+        {
+            aside = $"{path}.unreadable{n}";
+        }
+
+        return aside;
     }
 }

@@ -18,7 +18,10 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> values;
     private bool changed;
 
-    /// <summary>Opens the store of the folder; a file that cannot be read is kept aside and the store starts empty.</summary>
+    /// <summary>
+    /// Opens the store of the folder; a file that cannot be read is kept aside and the store starts empty, and
+    /// a value that cannot be read is left out, the file being kept aside as it was.
+    /// </summary>
     public PreferenceStore(string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);

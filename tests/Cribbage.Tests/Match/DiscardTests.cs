@@ -188,6 +188,7 @@ public class DiscardTests : IDisposable
         (Game.userType.val, Game.aiType.val, Game.roundCount.val) = (PlayerType.Banker, PlayerType.Player, 1);
         Game.userCards.val = Ids("AS 4H 5D 6C 9S KH");
         Game.aiCards.val = Ids("2S 3H 7D 8C 10S QH");
+        (Game.communityCard.val, Game.bottomCard.val) = (Card("JD").id, Card("JC").id);
         stage.Started();
         stage.Host.RunUntilOrThrow(() => stage.StateName == nameof(DisCardState), 5f, "the discard");
         var state = (DisCardState)Manager.state!;

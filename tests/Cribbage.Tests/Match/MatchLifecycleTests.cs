@@ -29,6 +29,7 @@ public class MatchLifecycleTests : IDisposable
         (Game.userType.val, Game.aiType.val) = (PlayerType.Banker, PlayerType.Player);
         Game.userCards.val = [0, 14, 28, 3, 17, 31];
         Game.aiCards.val = [5, 19, 33, 8, 22, 36];
+        (Game.communityCard.val, Game.bottomCard.val) = (40, 41);
     }
 
     public static TheoryData<string, bool, string, int, bool> Resumes => new()

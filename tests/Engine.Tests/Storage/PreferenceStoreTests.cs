@@ -149,6 +149,35 @@ public class PreferenceStoreTests : IDisposable
         Assert.Equal(content, System.IO.File.ReadAllText(file + ".unreadable"));
     }
 
+    [Theory]
+    [InlineData("{\"a\":{\"int\":1},\"odd\":{\"bool\":true},\"b\":{\"string\":\"x\"}}", "\"odd\"")]
+    [InlineData("{\"a\":{\"int\":1},\"b\":{\"string\":\"x\"},\"record\":{\"level\":2}}", "\"record\"")]
+    [InlineData("{\"a\":{\"int\":1},\"b\":{\"string\":\"x\"},\"text\":\"plain\"}", "\"text\"")]
+    public void AValueThatCannotBeReadIsLeftOutWithAWarningAndTheOthersLoad(string content, string named)
+    {
+        var file = folder.File(PreferenceStore.FileName);
+        System.IO.File.WriteAllText(file, content);
+        var warnings = new List<string>();
+        using var sink = Log.AddSink((level, message) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(message);
+            }
+        });
+
+        var store = new PreferenceStore(folder.Path);
+
+        Assert.Equal((1, "x"), (store.GetInt("a"), store.GetString("b")));
+        Assert.Contains(named, Assert.Single(warnings));
+        Assert.Equal(content, System.IO.File.ReadAllText(file + ".unreadable"));
+
+        store.SetInt("a", 2);
+        store.Save();
+        Assert.Equal((2, "x"), (new PreferenceStore(folder.Path).GetInt("a"), store.GetString("b")));
+        Assert.Equal(content, System.IO.File.ReadAllText(file + ".unreadable"));
+    }
+
     [Fact]
     public void ASecondUnreadableFileDoesNotReplaceTheFirstOneKeptAside()
     {

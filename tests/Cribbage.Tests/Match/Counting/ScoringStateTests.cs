@@ -31,7 +31,7 @@ public class ScoringStateTests
     [Fact]
     public void AHandWithoutAGroupStillShowsItsTotalAndTheNextCountFollows()
     {
-        using var round = Counting("2S 4H 6D 8C", AiHand, "KC");
+        using var round = Counting("2H 4H 6D 8C", AiHand, "KC");
         var userPopUps = round.Manager.playerGetScoreCtrl!.user!;
         var totalShown = false;
 

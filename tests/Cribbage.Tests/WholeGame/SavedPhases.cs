@@ -1,0 +1,151 @@
+using Cribbage.App.Data;
+using Cribbage.Dialogs;
+using Cribbage.Match;
+using Cribbage.Playtest;
+using Engine.Platform;
+using Engine.Storage;
+
+namespace Cribbage.Tests.WholeGame;
+
+/// <summary>
+/// The store's file of one game, as the program left it each time it was closed: at the cut, then in a
+/// late round (the computer dealing) during the discard, the pegging, the counting and the round's results,
+/// and at the game over. The game is played once through the screen, closing and relaunching at every stop;
+/// every record but the game holds values of the user's own, so a record lost to its defaults shows.
+/// </summary>
+public sealed class SavedPhases
+{
+    public const int Flow = 24;
+    public const GameLevel Level = GameLevel.Standard;
+
+    /// <summary>A slow machine's frames: the game paces itself in game time, so a game costs a third of the frames.</summary>
+    public const float FrameSeconds = 1f / 20f;
+
+    /// <summary>The late round's stops come once a player has this many points, so what is left of the game is short.</summary>
+    private const int LateScore = 80;
+
+    private const int Seed = 21;
+
+    private readonly Dictionary<Phase, string> files = new();
+
+    public SavedPhases()
+    {
+        var folder = NewFolder();
+        try
+        {
+            RandomSource.Reset(Seed);
+            var session = Launch(folder);
+            Plant();
+            var watch = new GameWatch();
+            foreach (var phase in Enum.GetValues<Phase>())
+            {
+                session.Host.AddSystem(watch);
+                GameDriver.PlayUntil(session, new TablePlayer(session, Level).Act, watch, () => Reached(phase), phase.ToString());
+                session.Quit();
+                session.Dispose();
+                files[phase] = File.ReadAllText(Path.Combine(folder, PreferenceStore.FileName));
+                session = Launch(folder);
+            }
+
+            session.Dispose();
+            if (watch.Faults.Count > 0)
+            {
+                throw new InvalidOperationException($"The game that makes the saved phases broke a rule: {string.Join("; ", watch.Faults)}");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Where the program was closed, in the order the game reaches them.</summary>
+    public enum Phase
+    {
+        Cut,
+        Discard,
+        Pegging,
+        Counting,
+        RoundResults,
+        GameOver,
+    }
+
+    /// <summary>The user's own value in each record but the game, by the record's key.</summary>
+    public static IReadOnlyDictionary<string, string> Planted { get; } = new Dictionary<string, string>
+    {
+        [DataManager.TypePath<UserData>()] = "Ann",
+        [DataManager.TypePath<SettingData>()] = "sound off",
+        [DataManager.TypePath<UserGameData>()] = "3 wins",
+        [DataManager.TypePath<TotalUserGameData>()] = "5 wins",
+    };
+
+    /// <summary>The same values in fresh records.</summary>
+    public static IReadOnlyDictionary<string, string> Fresh { get; } = new Dictionary<string, string>
+    {
+        [DataManager.TypePath<UserData>()] = "YOU",
+        [DataManager.TypePath<SettingData>()] = "sound on",
+        [DataManager.TypePath<UserGameData>()] = "0 wins",
+        [DataManager.TypePath<TotalUserGameData>()] = "0 wins",
+    };
+
+    /// <summary>The store's file as closing the program at the phase left it.</summary>
+    public string SavedFile(Phase phase) => files[phase];
+
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "saved-phases-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Starts the program on the folder and runs it at the slow machine's frames.</summary>
+    public static GameSession Launch(string folder)
+    {
+        var session = GameSession.Launch(folder, Flow);
+        session.Host.FrameSeconds = FrameSeconds;
+        return session;
+    }
+
+    /// <summary>The values of <see cref="Planted"/> as the records of the running program hold them.</summary>
+    public static Dictionary<string, string> Keepsakes()
+    {
+        var data = DataManager.instance!;
+        return new Dictionary<string, string>
+        {
+            [DataManager.TypePath<UserData>()] = data.GetData<UserData>().userName.val,
+            [DataManager.TypePath<SettingData>()] = data.GetData<SettingData>().sound.val ? "sound on" : "sound off",
+            [DataManager.TypePath<UserGameData>()] = $"{data.GetData<UserGameData>().pro.wins} wins",
+            [DataManager.TypePath<TotalUserGameData>()] = $"{data.GetData<TotalUserGameData>().pro.wins} wins",
+        };
+    }
+
+    /// <summary>Gives every record but the game the values of <see cref="Planted"/>.</summary>
+    private static void Plant()
+    {
+        var data = DataManager.instance!;
+        data.GetData<UserData>().userName.val = "Ann";
+        data.GetData<SettingData>().sound.val = false;
+        var statistics = data.GetData<UserGameData>();
+        statistics.pro.wins = 3;
+        statistics.SetDirty();
+        var totals = data.GetData<TotalUserGameData>();
+        totals.pro.wins = 5;
+        totals.SetDirty();
+    }
+
+    private static bool Reached(Phase phase)
+    {
+        if (GamePlayManager.instance is not { state: { } state } manager)
+        {
+            return false;
+        }
+
+        var game = GameSession.Game;
+        var late = Math.Max(game.userScore.val, game.aiScore.val) >= LateScore;
+        var dialog = DialogManager.instance?.CurrentDialog;
+        return phase switch
+        {
+            Phase.Cut => state is SelectBankerState && game.gameLevel.val == Level && dialog is null,
+            Phase.Discard => late && state is DisCardState && manager.user!.cardList.Count == DealCardsState.HandSize,
+            Phase.Pegging => state is PlayCardsState && game.cardPile.val.Count >= 3,
+            Phase.Counting => state is ScoringState,
+            Phase.RoundResults => dialog is ScoringDialog,
+            _ => dialog is GameOverDialog,
+        };
+    }
+}
