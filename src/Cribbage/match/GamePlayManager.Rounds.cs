@@ -53,14 +53,19 @@ public sealed partial class GamePlayManager
 
     internal void ClearScorePopUps() => playerGetScoreCtrl?.Clear();
 
-    /// <summary>The skip button under the counted player's hand; the table has no skip button yet, so nothing shows.</summary>
+    /// <summary>The skip button under the counted player's hand.</summary>
     internal void ShowSkipUI(bool isUser)
     {
+        if (skipBtn is null || skipRoot.Length < 2)
+        {
+            return;
+        }
+
+        skipBtn.Transform.Position = skipRoot[isUser ? 0 : 1].Position;
+        skipBtn.GameObject.SetActive(true);
     }
 
-    internal void HideSkipUI()
-    {
-    }
+    internal void HideSkipUI() => skipBtn?.GameObject.SetActive(false);
 
     /// <summary>The "Settings" answer of the manual-count tip; the game has no settings dialog yet to open.</summary>
     internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);

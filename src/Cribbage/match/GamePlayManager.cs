@@ -54,6 +54,11 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
 
     public Button? replayBtn;
 
+    /// <summary>The counting's skip button, placed at one of <see cref="skipRoot"/>: [0] under the user's hand, [1] under the computer's.</summary>
+    public Button? skipBtn;
+
+    public Transform[] skipRoot = [];
+
     /// <summary>The player who laid the last pegging card.</summary>
     public Player? lastCommint;
 

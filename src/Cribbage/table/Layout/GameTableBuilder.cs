@@ -36,6 +36,7 @@ public static class GameTableBuilder
         PileBuilder.Build(table, manager);
         MainButtonsBuilder.Build(table, manager);
         ScoreDisplayBuilder.Build(table, manager);
+        SkipButtonBuilder.Build(table, manager);
         manager.InitTableRows();
 
         managerObject.SetActive(true);

@@ -3,6 +3,7 @@ using Cribbage.App.Events;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Tests.Match.Pegging;
+using Engine.UI;
 
 namespace Cribbage.Tests.Match.Counting;
 
@@ -80,6 +81,27 @@ public class ScoringStateTests
         round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.aiCurRoundHand.val > 0, 10f, "the dealer's count");
         round.Run(0.1f);
         Assert.DoesNotContain(dealers, card => card.shadow.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSkipButtonWaitsUnderTheCountedHandAndATapOnItSkipsTheRestOfTheCounting()
+    {
+        var expected = Uninterrupted;
+        using var round = Counting(UserHand, AiHand, "KC", simple: false, saved: _ => DataManager.instance!.GetData<SettingData>().skipCount.val = 2);
+        var skip = round.Manager.skipBtn!;
+        round.Run(0.1f);
+        Assert.True(skip.GameObject.ActiveInHierarchy);
+        Assert.Equal(round.Manager.skipRoot[0].Position, skip.Transform.Position);
+
+        round.Stage.Host.RunUntilOrThrow(() => skip.Transform.Position == round.Manager.skipRoot[1].Position, 20f, "the computer's count");
+        Assert.True(skip.GameObject.ActiveInHierarchy);
+        Assert.True(RoundStage.Game.userCurRoundHand.val > 0);
+
+        round.Stage.Host.Click(skip);
+
+        Assert.True(round.State<ScoringState>().tempSkip);
+        Assert.False(skip.GameObject.ActiveInHierarchy);
+        Assert.Equal(expected, CountedToTheEnd(round, () => Assert.False(skip.GameObject.ActiveInHierarchy)));
     }
 
     [Theory]
