@@ -346,7 +346,6 @@ public class ScoringState : MatchState
         if (banker is User)
         {
             Manager.userCtrl!.TryInitRootCount(4);
-            Manager.userCtrl.UpdateCardPosition();
         }
 
         foreach (var id in ids)
@@ -359,6 +358,7 @@ public class ScoringState : MatchState
 
         if (banker is User)
         {
+            SpreadUserRow();
             Manager.userCtrl!.ResetCardPosition(HandLayout, callback);
         }
         else
@@ -373,7 +373,6 @@ public class ScoringState : MatchState
         if (player is User)
         {
             Manager.userCtrl!.TryInitRootCount(4);
-            Manager.userCtrl.UpdateCardPosition();
         }
 
         foreach (var card in HandOf(player, data).Select(id => Manager.factory!.Get(id)))
@@ -385,6 +384,7 @@ public class ScoringState : MatchState
 
         if (player is User)
         {
+            SpreadUserRow();
             Manager.userCtrl!.ResetCardPosition(HandLayout, null);
         }
         else
@@ -392,6 +392,9 @@ public class ScoringState : MatchState
             row.UpdateCardPosition(HandLayout);
         }
     }
+
+    // The user's slots spread by the cards they hold, so the row is laid out once the counted cards are in.
+    private void SpreadUserRow() => Manager.userCtrl!.UpdateCardPosition();
 
     private void HopGroup(HandCardsGroupInfo group)
     {

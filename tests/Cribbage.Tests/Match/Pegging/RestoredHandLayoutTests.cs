@@ -1,8 +1,10 @@
+using Cribbage.App.Data;
 using Cribbage.Match;
+using Cribbage.Table;
 
 namespace Cribbage.Tests.Match.Pegging;
 
-/// <summary>A resumed pegging shows the user's hand spread over its slots, so every card can be seen and played.</summary>
+/// <summary>A hand laid out again, by a resumed pegging or for its count, shows its cards spread over its slots.</summary>
 public class RestoredHandLayoutTests
 {
     [Fact]
@@ -11,9 +13,33 @@ public class RestoredHandLayoutTests
         using var round = new RoundStage(nameof(PlayCardsState), "6H 6C KH KC", "6D 9S 10D QS", "JS", userDeals: true);
         round.Run(0.5f);
 
-        var xs = new[] { "6H", "6C", "KH", "KC" }.Select(card => round.CardOf(card).Transform.Position.X).ToArray();
+        AssertSideBySide(round, "6H 6C KH KC");
+    }
 
-        Assert.Equal(xs.Order(), xs);
+    [Fact]
+    public void TheUsersHandAndThenHisCribStandSideBySideForTheirCounts()
+    {
+        using var round = new RoundStage(nameof(ScoringState), "6H 6C KH KC", "6D 9S 10D QS", "JS", userDeals: true,
+            saved: _ => DataManager.instance!.GetData<SettingData>().fastCounting.val = true);
+        var hand = "6H 6C KH KC".Split(' ').Select(round.CardOf).ToList();
+        var crib = RoundStage.Game.cribCards.val.Select(id => round.Manager.factory!.cards[id]!).ToList();
+
+        AssertSpreadInTheUsersRow(round, hand, "the user's hand");
+        AssertSpreadInTheUsersRow(round, crib, "the user's crib");
+    }
+
+    private static void AssertSideBySide(RoundStage round, string hand) => AssertSpread(hand.Split(' ').Select(round.CardOf));
+
+    private static void AssertSpreadInTheUsersRow(RoundStage round, List<Card> cards, string what)
+    {
+        round.Stage.Host.RunUntilOrThrow(() => cards.TrueForAll(card => card.Transform.Parent?.Parent == round.Manager.userCtrl!.Target), 30f, what);
+        round.Run(0.5f);
+        AssertSpread(cards.OrderBy(card => card.Transform.Position.X));
+    }
+
+    private static void AssertSpread(IEnumerable<Card> cards)
+    {
+        var xs = cards.Select(card => card.Transform.Position.X).ToArray();
         Assert.All(xs.Zip(xs.Skip(1)), pair => Assert.True(pair.Second - pair.First > 100f, $"cards overlap: {string.Join(", ", xs)}"));
     }
 }
