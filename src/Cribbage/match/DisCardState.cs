@@ -261,6 +261,9 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     {
         discardMoveAnima = null;
         Crib.InitByPlayer(false);
+
+        // A hint asked while the computer was still discarding has raised its two cards already.
+        Crib.SetConfirm(SelectedCards.Count == 2);
         EnableUserCards();
     }
 

@@ -164,7 +164,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         var userMoves = PeggingTurn.UserMovesOnResume(game.userCommit.val, game.switching.val);
         if (clearAction == null)
         {
-            PeggingResume.CheckMoverHoldsCard(game, userMoves);
+            PeggingResume.CheckSomeoneHoldsCard(game);
         }
 
         Manager.StopPhaseSteps();

@@ -39,10 +39,11 @@ public sealed class SelectBankerState : MatchState
         var manager = Manager;
         manager.StopPhaseSteps();
 
-        // A cut started over must not keep a card raised, or the picks, from the last one.
+        // A cut started over must not keep a card raised from the last one, nor its picks: a tap on the
+        // table would otherwise take the last cut's result on and deal.
         _targetId = -1;
         lastTargetCard = null;
-        (manager.bankerCtrl!.userSelect, manager.bankerCtrl.aiSelect) = (null, null);
+        manager.bankerCtrl!.ForgetPick();
         manager.scoreboardCtrl?.ResetScore();
         manager.HideHaveCribFlag();
         manager.cardPileCtrl?.Hide();

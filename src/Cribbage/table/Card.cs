@@ -101,12 +101,13 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
         Clear();
     }
 
-    /// <summary>Not selected, not selectable, not touchable.</summary>
+    /// <summary>Not selected, not selectable, not touchable, not dragged (a card put away mid-drag hears no end).</summary>
     public void Clear()
     {
         isSelect = false;
         canSelect = false;
         touchable = false;
+        isDrag = false;
     }
 
     /// <summary>Not selected; selectable and touchable.</summary>
@@ -365,11 +366,15 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
     {
     }
 
+    /// <summary>
+    /// The drag is over even for a card that stopped taking input meanwhile: a flag left set would refuse
+    /// every later tap of the card.
+    /// </summary>
     public void OnEndDrag(PointerEventData eventData)
     {
+        isDrag = false;
         if (canSelect)
         {
-            isDrag = false;
             EventManager.TriggerEvent(EventKey.GamePlay.OnCardEndDrag, info.id);
         }
     }

@@ -416,13 +416,14 @@ public sealed class CardPileCtrl : CardShowCtrl
 
     /// <summary>
     /// The action a resumed play runs at once for the stored code, or none (the play then gives the turn).
-    /// A pile that holds all eight cards of the round can only end the play, whatever the code says: its end
-    /// stores the code before the counting begins, and a resumed play with both hands empty would pass the
-    /// turn for ever.
+    /// A record whose piles hold all eight cards of the round can only end the play, whatever the code says:
+    /// its end stores the code before the counting begins, and a resumed play with both hands empty would pass
+    /// the turn for ever. The record decides, not this pile: a resume asks before the pile is rebuilt from it.
     /// </summary>
     public Action? GetClearAction(int code)
     {
-        if (GetAllCardCount() == PeggingScorer.CardsPerRound)
+        var laid = manager?.ActiveRecord is { } record ? record.cardPile.val.Union(record.cardPile2.val).Count() : 0;
+        if (laid == PeggingScorer.CardsPerRound)
         {
             return EndThisRound;
         }

@@ -209,6 +209,14 @@ public sealed class SelectBankerCtrl : CardShowCtrl
         }
     }
 
+    /// <summary>A new cut begins: nothing is picked, and no step of an earlier cut is left armed for the button.</summary>
+    public void ForgetPick()
+    {
+        btnEvent = null;
+        userSelect = null;
+        aiSelect = null;
+    }
+
     /// <summary>Stops the cut's running animations (the cut state is left).</summary>
     public void Clear()
     {

@@ -181,6 +181,29 @@ public class DiscardTests : IDisposable
     }
 
     [Fact]
+    public void InThe25FlowAHintAskedWhileTheComputerStillDiscardsLeavesTheConfirmReadyForItsTwoCards()
+    {
+        stage = new MatchStage(flow25: true);
+        Game.gamePlayType.val = nameof(DealCardsState);
+        (Game.userType.val, Game.aiType.val, Game.roundCount.val) = (PlayerType.Banker, PlayerType.Player, 1);
+        Game.userCards.val = Ids("AS 4H 5D 6C 9S KH");
+        Game.aiCards.val = Ids("2S 3H 7D 8C 10S QH");
+        (Game.communityCard.val, Game.bottomCard.val) = (Card("JD").id, Card("JC").id);
+        stage.Started();
+        stage.Host.RunUntilOrThrow(() => stage.StateName == nameof(DisCardState), 5f, "the discard");
+        var state = (DisCardState)Manager.state!;
+        Assert.NotNull(state.discardMoveAnima);
+
+        state.GetDisCards25();
+        stage.Host.RunUntilOrThrow(() => state.discardMoveAnima is null, 5f, "the computer's discard");
+
+        Assert.Equal(2, Crib.selectedCards.Count);
+        Assert.True(Crib.confirmBtn!.IsInteractable());
+        Press(Crib.confirmBtn);
+        Assert.Equal(4, Game.cribCards.val.Count);
+    }
+
+    [Fact]
     public void LeavingThe25FlowDiscardEndsTheComputersDiscardBeforeHidingTheConfirm()
     {
         stage = new MatchStage(flow25: true);

@@ -102,6 +102,31 @@ public class MatchFlowTests : IDisposable
         Assert.Equal((null, null), (Manager.bankerCtrl!.userSelect, Manager.bankerCtrl.aiSelect));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewGameStartedWhileTheCutShowsItsResultWaitsForANewPickBeforeItDeals(bool flow25)
+    {
+        stage = new MatchStage(flow25: flow25).Started();
+        stage.Host.RunSeconds(0.7f);
+        var point = Centre(Manager.cardList[^1]);
+        stage.Host.Press(point);
+        stage.Host.RunSeconds(0.2f);
+        stage.Host.Release(point);
+        stage.Host.RunUntilOrThrow(() => Manager.bankerCtrl!.btnEvent is not null, 6f, "the cut's result");
+
+        Manager.StartGame();
+        stage.Host.RunSeconds(0.7f);
+        // A tap on the empty table moves a shown result on; the new cut has none yet.
+        stage.Host.Click(new Vector2(20f, 1300f));
+        stage.Host.RunSeconds(3f);
+
+        Assert.Equal(nameof(SelectBankerState), stage.StateName);
+        Assert.Equal(0, Game.roundCount.val);
+        Assert.Null(Manager.bankerCtrl!.userSelect);
+        Assert.All(Manager.cardList, card => Assert.True(card.canSelect && card.touchable));
+    }
+
     [Fact]
     public void AFailedRestoreIsLoggedAndDealsAfreshOnACleanTable()
     {

@@ -76,6 +76,42 @@ public class CardTests : TableTest
         Assert.False(card.isDrag);
     }
 
+    [Theory]
+    [InlineData("made unselectable")]
+    [InlineData("cleared")]
+    [InlineData("put away")]
+    public void ACardThatStoppedTakingInputDuringADragIsTappedAgainOnceEnabled(string meanwhile)
+    {
+        var card = CardAt(7);
+        card.Enable();
+        Host.RunFrame();
+        var point = HostPointer.PointOf(card.bg);
+        Host.Press(point);
+        Host.MovePointer(point + new Vector2(200f, 0f));
+
+        switch (meanwhile)
+        {
+            case "made unselectable":
+                card.canSelect = false;
+                break;
+            case "cleared":
+                card.Clear();
+                break;
+            default:
+                Factory.HideCard(card);
+                break;
+        }
+
+        Host.Release(point + new Vector2(200f, 0f));
+        card = CardAt(7);
+        card.Enable();
+        Host.RunFrame();
+        Journal.Clear();
+        Host.Click(card.bg);
+
+        Assert.Equal(["CardDown 7", "CardClick 7"], Journal);
+    }
+
     [Fact]
     public void ClearAndEnableSwitchTouchWithSelection()
     {

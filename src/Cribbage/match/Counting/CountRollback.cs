@@ -11,10 +11,22 @@ public static class CountRollback
 {
     public static void Apply(GamePlayData data)
     {
+        Unhold(data.userScore, data.playSocreSum, data.handSocreSum, data.cribSocreSum);
+        Unhold(data.aiScore, data.aiplaySocreSum, data.aihandSocreSum, data.aicribSocreSum);
         TakeBack(data.userScore, data.handSocreSum, data.userCurRoundHand);
         TakeBack(data.userScore, data.cribSocreSum, data.userCurRoundCrib);
         TakeBack(data.aiScore, data.aihandSocreSum, data.aiCurRoundHand);
         TakeBack(data.aiScore, data.aicribSocreSum, data.aiCurRoundCrib);
+    }
+
+    // A total held at the winning score dropped what passed it, which the sums still hold; taking the count
+    // back from the held total would leave it below its parts.
+    private static void Unhold(GameDataBase.DataVal<int> total, params GameDataBase.DataVal<int>[] parts)
+    {
+        if (total.val >= ScoreBook.WinningScore)
+        {
+            total.val = Math.Max(total.val, parts.Sum(part => part.val));
+        }
     }
 
     private static void TakeBack(GameDataBase.DataVal<int> total, GameDataBase.DataVal<int> gameSum, GameDataBase.DataVal<int> round)

@@ -9,15 +9,16 @@ public static class PeggingResume
     public const string FailureMessage = "测试错误";
 
     /// <summary>
-    /// With no clear pending, the player to move must still hold a card of its saved hand that is not on the
-    /// pile; the hands are read from <paramref name="data"/>, the record being restored.
+    /// With no clear pending, a player must still hold a card of its saved hand that is not on the pile; the
+    /// hands are read from <paramref name="data"/>, the record being restored. The player to move need not be
+    /// the one: a player whose cards are all laid passes the turn, or clears against the other's go, as the
+    /// play before the restart would have done.
     /// </summary>
-    /// <exception cref="InvalidDataException">The player to move has no card left.</exception>
-    public static void CheckMoverHoldsCard(GamePlayData data, bool userMoves)
+    /// <exception cref="InvalidDataException">Nobody has a card left.</exception>
+    public static void CheckSomeoneHoldsCard(GamePlayData data)
     {
         var laid = data.cardPile.val.Concat(data.cardPile2.val).ToHashSet();
-        var hand = userMoves ? data.userCards.val : data.aiCards.val;
-        if (hand.All(laid.Contains))
+        if (data.userCards.val.Concat(data.aiCards.val).All(laid.Contains))
         {
             throw new InvalidDataException(FailureMessage);
         }

@@ -42,6 +42,25 @@ public class RoundEndTests
         Assert.Equal(Cells(counted), Cells(interrupted));
     }
 
+    [Theory]
+    [InlineData(true, 100, 7)]
+    [InlineData(true, 114, 7)] // exactly the winning score
+    [InlineData(true, 116, 7)] // two points past it, held at 121
+    [InlineData(false, 118, 12)]
+    public void ARolledBackCountTakesBackWhatItBookedEvenFromATotalHeldAtTheWinningScore(bool isUser, int before, int points)
+    {
+        var data = new GamePlayData();
+        var (total, play, hand, crib) = isUser
+            ? (data.userScore, data.playSocreSum, data.handSocreSum, data.cribSocreSum)
+            : (data.aiScore, data.aiplaySocreSum, data.aihandSocreSum, data.aicribSocreSum);
+        (play.val, hand.val, crib.val, total.val) = (before - 60, 40, 20, before);
+        ScoreBook.BookHand(data, isUser, points, isCrib: false);
+
+        CountRollback.Apply(data);
+
+        Assert.Equal((before, 40), (total.val, hand.val));
+    }
+
     private static GamePlayData Pegged()
     {
         var data = new GamePlayData();

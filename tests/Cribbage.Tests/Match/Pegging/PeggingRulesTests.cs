@@ -35,17 +35,18 @@ public class PeggingRulesTests
         Assert.Equal((effective, consumes), PeggingHint.Decide(usersTurn, bestPoints, hinted));
 
     [Theory]
-    [InlineData("5H", true)]
-    [InlineData("", false)]
-    public void AResumedPlayChecksTheMoversHandInTheRecordBeingRestored(string userLeft, bool resumes)
+    [InlineData("5H", "10H", true)]
+    [InlineData("", "10H", true)] // the user's cards are all laid: the turn passes to the computer
+    [InlineData("", "", false)]
+    public void AResumedPlayChecksInTheRecordBeingRestoredThatSomeoneHoldsACard(string userLeft, string aiLeft, bool resumes)
     {
         var data = new GamePlayData();
         data.userCards.val = Ids("AS 2S 3S " + userLeft);
-        data.aiCards.val = Ids("KH QH JH 10H");
-        data.cardPile.val = Ids("AS KH 2S");
-        data.cardPile2.val = Ids("3S");
+        data.aiCards.val = Ids("KH QH JH " + aiLeft);
+        data.cardPile.val = Ids("AS KH 2S QH 3S JH");
+        data.cardPile2.val = Ids("AS KH 2S QH");
 
-        var failure = Record.Exception(() => PeggingResume.CheckMoverHoldsCard(data, userMoves: true));
+        var failure = Record.Exception(() => PeggingResume.CheckSomeoneHoldsCard(data));
 
         Assert.Equal(resumes, failure is null);
         Assert.Equal(resumes ? null : PeggingResume.FailureMessage, failure?.Message);

@@ -177,6 +177,44 @@ public class PeggingStateTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayResumedWhileTheTurnPassedToAPlayerWithoutCardsClearsAgainstTheGoAndPlaysOn(bool flow25)
+    {
+        // The computer has said go at 30; the turn was passing to the user, whose cards are all laid.
+        using var round = new RoundStage(nameof(PlayCardsState), "10S 5S JS QS", "10H 6H JH QH", "2C", flow25: flow25, saved: game =>
+        {
+            (game.cardPile.val, game.cardPile2.val) = (Ids("10S 10H 5S 6H JS JH QS"), Ids("10S 10H 5S 6H"));
+            (game.userCommit.val, game.switching.val, game.userIsGO.val, game.aiIsGO.val) = (false, true, false, true);
+        });
+
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(ScoringState), 15f, "the counting");
+
+        Assert.DoesNotContain(round.Stage.Host.LogEntries, entry => entry.Level == Engine.Platform.LogLevel.Error);
+        var game = RoundStage.Game;
+        // The go point for the user's last card, then the last card point for the computer's queen.
+        Assert.Equal((1, 1, 1), (game.playSocreSum.val, game.aiplaySocreSum.val, game.roundCount.val));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayResumedAfterItsEndWasSavedButBeforeTheCountingBeganGoesOnToTheCounting(bool flow25)
+    {
+        // Saved between the end of the play (every card cleared, nothing pending) and the counting.
+        using var round = new RoundStage(nameof(PlayCardsState), "AS 5D 9C KH", "2S 6D 10C QH", "7H", flow25: flow25, saved: game =>
+        {
+            (game.cardPile.val, game.cardPile2.val) = ([], Ids("AS 2S 5D 6D 9C 10C KH QH"));
+            (game.userCommit.val, game.clearType.val) = (true, -1);
+        });
+
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(ScoringState), 10f, "the counting");
+
+        Assert.DoesNotContain(round.Stage.Host.LogEntries, entry => entry.Level == Engine.Platform.LogLevel.Error);
+        Assert.Equal(1, RoundStage.Game.roundCount.val);
+    }
+
+    [Theory]
     [InlineData(false, 0f)]
     [InlineData(true, 1f)]
     public void TheManualCountTipStopsTheClockOnlyWhileItIsOpen(bool closeEarly, float timeScale)
