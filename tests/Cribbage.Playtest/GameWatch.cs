@@ -15,6 +15,7 @@ public sealed class GameWatch : IFrameSystem
 {
     private readonly List<string> faults = new();
     private readonly Dictionary<int, PlayerType> userRoleByRound = new();
+    private GamePlayData? rolesGame;
     private readonly SavedProgress progress = new();
     private readonly List<int> dealt = new();
     private readonly HashSet<int> distinct = new();
@@ -145,17 +146,20 @@ public sealed class GameWatch : IFrameSystem
 
     private void CheckDealer(GamePlayManager manager, GamePlayData game)
     {
+        // A new game is a new record; its rounds are not the last game's, even where a new game began
+        // before the last one's first round was over.
+        if (!ReferenceEquals(game, rolesGame))
+        {
+            userRoleByRound.Clear();
+            rolesGame = game;
+        }
+
         if (manager.state is not DisCardState || userRoleByRound.ContainsKey(game.roundCount.val))
         {
             return;
         }
 
         var round = game.roundCount.val;
-        if (round == 1)
-        {
-            userRoleByRound.Clear(); // a new game
-        }
-
         userRoleByRound[round] = game.userType.val;
         if (round > 1 && userRoleByRound.TryGetValue(round - 1, out var before) && before == game.userType.val)
         {

@@ -9,8 +9,10 @@ namespace Cribbage.Playtest;
 
 /// <summary>
 /// A plain player who only looks at the screen and touches it: skips the tutorial, picks the level from the
-/// new game button when the game is not at it, cuts, discards the hint's two cards, pegs the first card
-/// that fits and continues every dialog. It leaves the game over dialog open unless told to play on.
+/// new game button when the game is not at it (and leaves the level choice when it is), cuts, discards the
+/// hint's two cards, pegs the first card that fits, continues every dialog and closes the others (a notice
+/// without answers too) with Back. It leaves the game over dialog open unless told to play on; told to, it
+/// starts the next game from that dialog or, once the dialog is gone, from the new game button.
 /// </summary>
 public sealed class TablePlayer
 {
@@ -46,6 +48,7 @@ public sealed class TablePlayer
         {
             SelectBankerState cut when GameSession.Game.gameLevel.val != Level => Press(manager.newgame?.GetComponent<Button>()),
             SelectBankerState => Cut(manager),
+            EmptyState when PlaysOn && GameSession.Game.gameOver.val => Press(manager.newgame?.GetComponent<Button>()),
             DisCardState => Discard(manager),
             PlayCardsState play => Peg(manager, play),
             _ => false,
@@ -55,9 +58,11 @@ public sealed class TablePlayer
     private bool Answer(Dialog dialog) => dialog switch
     {
         GameTipsDialog { title.Value: TutorialOffer.Title } offer => Press(offer.left),
-        GameTipsDialog tip => Press(tip.right.IsActiveAndEnabled ? tip.right : tip.left),
+        GameTipsDialog tip when tip.right.IsActiveAndEnabled => Press(tip.right),
+        GameTipsDialog tip when tip.left.IsActiveAndEnabled => Press(tip.left),
         ScoringDialog results => Press(results.continueBtn),
         GameOverDialog over => PlaysOn && Press(over.newGameBtn),
+        SelectDifficultyDialog when GameSession.Game is { gameOver.val: false } game && game.gameLevel.val == Level => Back(),
         SelectDifficultyDialog choice => ChooseLevel(choice),
         _ => Back(),
     };
