@@ -342,32 +342,13 @@ public class ScoringState : MatchState
             factory.HideCard(id);
         }
 
-        var row = RowOf(banker);
-        if (banker is User)
-        {
-            Manager.userCtrl!.TryInitRootCount(4);
-        }
-
-        foreach (var id in ids)
-        {
-            var card = factory.Get(id);
-            card.Clear();
-            card.FlipAnima(0.1f, true);
-            row.Append(card.Transform);
-        }
-
-        if (banker is User)
-        {
-            SpreadUserRow();
-            Manager.userCtrl!.ResetCardPosition(HandLayout, callback);
-        }
-        else
-        {
-            row.UpdateCardPosition(HandLayout, callback, null, null);
-        }
+        LayOutFaceUp(banker, ids, callback);
     }
 
-    private void BringHandUp(Player player, GamePlayData data)
+    private void BringHandUp(Player player, GamePlayData data) => LayOutFaceUp(player, HandOf(player, data), null);
+
+    /// <summary>The cards come face up into the player's row and slide to their places; then <paramref name="callback"/>.</summary>
+    private void LayOutFaceUp(Player player, IEnumerable<int> ids, Action? callback)
     {
         var row = RowOf(player);
         if (player is User)
@@ -375,7 +356,7 @@ public class ScoringState : MatchState
             Manager.userCtrl!.TryInitRootCount(4);
         }
 
-        foreach (var card in HandOf(player, data).Select(id => Manager.factory!.Get(id)))
+        foreach (var card in ids.Select(id => Manager.factory!.Get(id)))
         {
             card.Clear();
             card.FlipAnima(0.1f, true);
@@ -384,17 +365,15 @@ public class ScoringState : MatchState
 
         if (player is User)
         {
-            SpreadUserRow();
-            Manager.userCtrl!.ResetCardPosition(HandLayout, null);
+            // The user's slots spread by the cards they hold, so the row is laid out once the cards are in.
+            Manager.userCtrl!.UpdateCardPosition();
+            Manager.userCtrl.ResetCardPosition(HandLayout, callback);
         }
         else
         {
-            row.UpdateCardPosition(HandLayout);
+            row.UpdateCardPosition(HandLayout, callback, null, null);
         }
     }
-
-    // The user's slots spread by the cards they hold, so the row is laid out once the counted cards are in.
-    private void SpreadUserRow() => Manager.userCtrl!.UpdateCardPosition();
 
     private void HopGroup(HandCardsGroupInfo group)
     {

@@ -27,6 +27,13 @@ public class DiscardTests : IDisposable
     /// <summary>A restart in the middle of a saved deal: the same cards are dealt and the discard opens.</summary>
     private void DealtTo(bool flow25, bool userDeals)
     {
+        OpenDiscard(flow25, userDeals);
+        stage.Host.RunSeconds(1f);
+    }
+
+    /// <summary>As <see cref="DealtTo"/>, up to the frame the discard opens (a computer that does not deal is still laying its two).</summary>
+    private void OpenDiscard(bool flow25, bool userDeals)
+    {
         stage = new MatchStage(flow25: flow25);
         Game.gamePlayType.val = nameof(DealCardsState);
         Game.roundCount.val = 2;
@@ -36,7 +43,6 @@ public class DiscardTests : IDisposable
         (Game.communityCard.val, Game.bottomCard.val) = (Ids("JC")[0], Ids("2D")[0]);
         stage.Started();
         stage.Host.RunUntilOrThrow(() => stage.StateName == nameof(DisCardState), 5f, "the discard");
-        stage.Host.RunSeconds(1f);
     }
 
     private static List<int> Ids(string cards) => Cards(cards).Select(card => card.id).ToList();
@@ -183,14 +189,7 @@ public class DiscardTests : IDisposable
     [Fact]
     public void InThe25FlowAHintAskedWhileTheComputerStillDiscardsLeavesTheConfirmReadyForItsTwoCards()
     {
-        stage = new MatchStage(flow25: true);
-        Game.gamePlayType.val = nameof(DealCardsState);
-        (Game.userType.val, Game.aiType.val, Game.roundCount.val) = (PlayerType.Banker, PlayerType.Player, 1);
-        Game.userCards.val = Ids("AS 4H 5D 6C 9S KH");
-        Game.aiCards.val = Ids("2S 3H 7D 8C 10S QH");
-        (Game.communityCard.val, Game.bottomCard.val) = (Card("JD").id, Card("JC").id);
-        stage.Started();
-        stage.Host.RunUntilOrThrow(() => stage.StateName == nameof(DisCardState), 5f, "the discard");
+        OpenDiscard(flow25: true, userDeals: true);
         var state = (DisCardState)Manager.state!;
         Assert.NotNull(state.discardMoveAnima);
 
@@ -206,14 +205,7 @@ public class DiscardTests : IDisposable
     [Fact]
     public void LeavingThe25FlowDiscardEndsTheComputersDiscardBeforeHidingTheConfirm()
     {
-        stage = new MatchStage(flow25: true);
-        Game.gamePlayType.val = nameof(DealCardsState);
-        (Game.userType.val, Game.aiType.val, Game.roundCount.val) = (PlayerType.Banker, PlayerType.Player, 1);
-        Game.userCards.val = Ids("AS 4H 5D 6C 9S KH");
-        Game.aiCards.val = Ids("2S 3H 7D 8C 10S QH");
-        (Game.communityCard.val, Game.bottomCard.val) = (Card("JD").id, Card("JC").id);
-        stage.Started();
-        stage.Host.RunUntilOrThrow(() => stage.StateName == nameof(DisCardState), 5f, "the discard");
+        OpenDiscard(flow25: true, userDeals: true);
         var state = (DisCardState)Manager.state!;
         Assert.NotNull(state.discardMoveAnima);
 
