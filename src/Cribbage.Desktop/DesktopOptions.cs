@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --stats               print frame-time and memory figures at exit
           --flow 24|25          force one of the two interaction flows
           --scene NAME          start in the named scene
+          --size WxH            open the window at this size (default 540x960)
           --help                show this text
         """;
 
@@ -27,6 +28,9 @@ public sealed record DesktopOptions
     public int? Flow { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>The window's size in pixels, width then height.</summary>
+    public (int Width, int Height) Size { get; init; } = (540, 960);
 
     public bool Help { get; init; }
 
@@ -45,6 +49,7 @@ public sealed record DesktopOptions
                 "--stats" => options with { Stats = true },
                 "--flow" => options with { Flow = ParseFlow(Value(args, ref i)) },
                 "--scene" => options with { Scene = Value(args, ref i) },
+                "--size" => options with { Size = ParseSize(Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new ArgumentException($"unknown option \"{name}\""),
             };
@@ -69,6 +74,17 @@ public sealed record DesktopOptions
         double.IsFinite(seconds) && seconds > 0
             ? seconds
             : throw new ArgumentException($"--exit-after needs a positive number of seconds, not \"{text}\"");
+
+    private static (int, int) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2 &&
+               int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width) &&
+               int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height) &&
+               width is >= 100 and <= 8192 && height is >= 100 and <= 8192
+            ? (width, height)
+            : throw new ArgumentException($"--size is WIDTHxHEIGHT in pixels (100 to 8192 each), not \"{text}\"");
+    }
 
     private static int ParseFlow(string text) => text switch
     {

@@ -93,7 +93,7 @@ public static class Program
 
     private static int Run(DesktopOptions options, string dataFolder)
     {
-        using var backend = RaylibBackend.Open("Cribbage");
+        using var backend = RaylibBackend.Open("Cribbage", options.Size.Width, options.Size.Height);
         using var audio = new RaylibAudioOutput();
         AudioOutput.Current = audio;
         using var fonts = new FontLibrary();
