@@ -64,6 +64,13 @@ public sealed class GameOverDialog : TemplateDialog
         aiScore.Fill(game.aiScore.val, game.aiplaySocreSum.val, game.aihandSocreSum.val, game.aicribSocreSum.val, !won);
     }
 
+    /// <summary>The celebration belongs to the finished game: it goes as soon as its dialog closes, however it closes.</summary>
+    protected override void OnDialogClose()
+    {
+        base.OnDialogClose();
+        GamePlayManager.instance?.gameOverShow?.Clear();
+    }
+
     private static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
 
     private static bool SkunkBadge(GamePlayData game, SkunkResultType side) =>

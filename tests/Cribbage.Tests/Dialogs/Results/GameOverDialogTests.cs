@@ -1,6 +1,7 @@
 using Cribbage.App.Art;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
+using Cribbage.Match;
 
 namespace Cribbage.Tests.Dialogs.Results;
 
@@ -40,6 +41,33 @@ public class GameOverDialogTests : IDisposable
         Assert.Same(ArtLibrary.Get(skunkBadge ? ArtNames.SkunkMarker(true) : ArtNames.Star(true)), winner.icon.Sprite);
         Assert.Equal([user.ToString(), "30", "60", "31"], new[] { dialog.userScore.totalScore, dialog.userScore.playScore, dialog.userScore.handScore, dialog.userScore.cribScore }.Select(t => t.Value));
         Assert.Equal([ai.ToString(), "20", "50", "10"], new[] { dialog.aiScore.totalScore, dialog.aiScore.playScore, dialog.aiScore.handScore, dialog.aiScore.cribScore }.Select(t => t.Value));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ClosingTheDialogEndsTheCelebration(bool won, bool byBack)
+    {
+        FinishedGame(won ? 121 : 80, won ? 80 : 121);
+        var show = stage.Manager.gameOverShow!;
+        show.Show(won, WinType.Normal);
+        stage.Host.RunSeconds(1f);
+        var dialog = stage.Open<GameOverDialog>(DialogOpenType.ReplaceAll);
+        Assert.Contains(new[] { show.winPar, show.losePar }, par => par!.IsActiveAndEnabled && par.IsPlaying);
+
+        if (byBack)
+        {
+            stage.Host.PressBack();
+        }
+        else
+        {
+            dialog.NewGame();
+        }
+
+        stage.Host.RunSeconds(1f);
+        Assert.DoesNotContain(new[] { show.winPar, show.winPar2, show.winPar3, show.losePar }, par => par!.IsActiveAndEnabled);
+        Assert.False(show.winObj!.GameObject.ActiveSelf || show.loseObj!.GameObject.ActiveSelf);
     }
 
     [Fact]

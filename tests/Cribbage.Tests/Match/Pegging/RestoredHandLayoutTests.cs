@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.App.Events;
 using Cribbage.Match;
 using Cribbage.Table;
 
@@ -26,6 +27,27 @@ public class RestoredHandLayoutTests
 
         AssertSpreadInTheUsersRow(round, hand, "the user's hand");
         AssertSpreadInTheUsersRow(round, crib, "the user's crib");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUsersHandStandsSideBySideForItsCountAfterAPeggingPlayedOut(bool flow25)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "AH 2C 3H 4C", "AD 2S 3D 4S", "JS", flow25: flow25);
+        var hand = "AH 2C 3H 4C".Split(' ').Select(round.CardOf).ToList();
+        round.Stage.Host.RunUntilOrThrow(() =>
+        {
+            var play = round.Manager.state as PlayCardsState;
+            if (play is { canCommit: true, cardArrangeing: false } && round.User.cardList.Count > 0)
+            {
+                EventManager.TriggerEvent(EventKey.GamePlay.OnCardClick, round.User.cardList[0].info.id);
+            }
+
+            return round.Manager.state is ScoringState;
+        }, 60f, "the count");
+
+        AssertSpreadInTheUsersRow(round, hand, "the user's hand");
     }
 
     private static void AssertSideBySide(RoundStage round, string hand) => AssertSpread(hand.Split(' ').Select(round.CardOf));
