@@ -12,7 +12,9 @@ namespace Cribbage.Table.Layout;
 
 /// <summary>
 /// Both players of the table with what each shows of itself: the turn light behind its hand, its crib flag
-/// and its GO bubble. Positions are in the 1080 x 1920 canvas, y down.
+/// and its GO bubble. The players come first, so their lights lie under the cards; the flags and bubbles come
+/// once the rest of the table is built, so they lie over the cards, the peg board and the start card they
+/// are about. Positions are in the 1080 x 1920 canvas, y down.
 /// </summary>
 public static class PlayersBuilder
 {
@@ -27,21 +29,32 @@ public static class PlayersBuilder
     /// <summary>Adds both players under <paramref name="table"/> and hands them to the match controller.</summary>
     public static void Build(RectTransform table, GamePlayManager manager)
     {
-        manager.ai = Side<AI>(table, "AI", ComputerHandY, Palette.AiRed, flagY: ComputerHandY + 200f, bubbleY: ComputerHandY + 150f);
-        manager.user = Side<User>(table, "User", UserHandY, Palette.UserBlue, flagY: UserHandY - 200f, bubbleY: UserHandY - 250f);
+        manager.ai = Side<AI>(table, "AI", ComputerHandY, Palette.AiRed);
+        manager.user = Side<User>(table, "User", UserHandY, Palette.UserBlue);
     }
 
-    private static T Side<T>(RectTransform table, string name, float handY, Color tint, float flagY, float bubbleY)
+    /// <summary>Adds each player's crib flag and GO bubble over what is already on <paramref name="table"/>.</summary>
+    public static void BuildMarkers(RectTransform table, GamePlayManager manager)
+    {
+        Markers(table, manager.ai!, "AI", Palette.AiRed, flagY: ComputerHandY + 200f, bubbleY: ComputerHandY + 150f);
+        Markers(table, manager.user!, "User", Palette.UserBlue, flagY: UserHandY - 200f, bubbleY: UserHandY - 250f);
+    }
+
+    private static T Side<T>(RectTransform table, string name, float handY, Color tint)
         where T : Player, new()
     {
         var root = UiFactory.Rect(name, table, TopLeft, new Vector2(540f, handY), LightSize);
         root.GameObject.SetActive(false);
         var player = root.GameObject.AddComponent<T>();
         player.cardsBg = TurnLight(root, tint);
-        player.haveCribFlag = CribFlag(table, name, flagY, tint);
-        player.goUI = Bubble(table, name, bubbleY);
         root.GameObject.SetActive(true);
         return player;
+    }
+
+    private static void Markers(RectTransform table, Player player, string name, Color tint, float flagY, float bubbleY)
+    {
+        player.haveCribFlag = CribFlag(table, name, flagY, tint);
+        player.goUI = Bubble(table, name, bubbleY);
     }
 
     private static PlayerCardsBgCtrl TurnLight(RectTransform root, Color tint)

@@ -1,0 +1,42 @@
+using Engine.Objects;
+using Engine.UI;
+
+namespace Cribbage.Tests.Table.Covering;
+
+/// <summary>What covers what on the screen, from the frame's drawing order and the bounds of what it draws.</summary>
+public static class DrawnOver
+{
+    /// <summary>
+    /// Everything seen of <paramref name="above"/> that overlaps something seen of <paramref name="below"/> is drawn
+    /// after it, and they do overlap (so the order is what the player sees).
+    /// </summary>
+    public static void Assert(Component above, Component below, string what)
+    {
+        var drawn = ScreenCheck.Drawn();
+        var tops = Of(drawn, above);
+        var bottoms = Of(drawn, below);
+        var overlaps = tops.SelectMany(top => bottoms.Where(bottom => Overlap(top.Item.Bounds, bottom.Item.Bounds)).Select(bottom => (top, bottom))).ToList();
+        Xunit.Assert.True(overlaps.Count > 0, $"{what}: nothing of {above.GameObject.Name} lies over {below.GameObject.Name}");
+        var wrong = overlaps.Where(pair => pair.top.Index < pair.bottom.Index).ToList();
+        Xunit.Assert.True(wrong.Count == 0,
+            $"{what}: drawn under {string.Join(", ", wrong.Select(pair => pair.bottom.Item.Graphic.GameObject.Name).Distinct())}");
+    }
+
+    private static List<(DrawnGraphic Item, int Index)> Of(IReadOnlyList<DrawnGraphic> drawn, Component root) =>
+        drawn.Select((item, index) => (item, index)).Where(entry => Within(entry.item.Graphic.Transform, root.Transform)).ToList();
+
+    private static bool Within(Transform? node, Transform root)
+    {
+        for (; node != null; node = node.Parent)
+        {
+            if (node == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+}
