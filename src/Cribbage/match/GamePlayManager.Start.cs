@@ -185,6 +185,9 @@ public sealed partial class GamePlayManager
         ClearTable();
         GameGuideCtrl.instance?.Clear();
         ShowMainUI();
+
+        // The pile's panel is faded in as a cut ends; a resumed game past its cut has had no cut to end.
+        cardPileCtrl?.Show();
         EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameLoad);
     }
 }

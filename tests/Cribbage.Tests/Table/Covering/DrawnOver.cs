@@ -22,6 +22,9 @@ public static class DrawnOver
             $"{what}: drawn under {string.Join(", ", wrong.Select(pair => pair.bottom.Item.Graphic.GameObject.Name).Distinct())}");
     }
 
+    /// <summary>What is seen now of <paramref name="root"/> and everything under it.</summary>
+    public static List<DrawnGraphic> Seen(Component root) => Of(ScreenCheck.Drawn(), root).ConvertAll(entry => entry.Item);
+
     private static List<(DrawnGraphic Item, int Index)> Of(IReadOnlyList<DrawnGraphic> drawn, Component root) =>
         drawn.Select((item, index) => (item, index)).Where(entry => Within(entry.item.Graphic.Transform, root.Transform)).ToList();
 
