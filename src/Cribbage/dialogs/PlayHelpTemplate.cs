@@ -43,7 +43,7 @@ public static class PlayHelpTemplate
 
     private static RectTransform Rows(string name, RectTransform panel)
     {
-        var count = HelpDialogData.typeTexts.Length;
+        var count = HelpDialogData.ShownRows;
         var height = count * ScoringPanelBuilder.LineHeight;
         var root = UiFactory.Rect(name, panel, new Vector2(0.5f, 0f), new Vector2(0f, RowsTop + height / 2f), new Vector2(Width - 60f, height));
         for (var i = 0; i < count; i++)
