@@ -22,7 +22,8 @@ public static class ResultTemplates
         frame.Close.GameObject.SetActive(false);
         var dialog = frame.Root.AddComponent<ScoringDialog>();
         dialog.roundText = frame.Title;
-        dialog.boardPosY = 520f;
+        // Hidden list: the board and its button stand in the middle of the free panel; shown: the board goes up over it.
+        dialog.boardPosY = 760f;
         dialog.boardPosY2 = 300f;
 
         var board = UiFactory.Rect("Board", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, dialog.boardPosY), new Vector2(BoardWidth, 340f));
@@ -36,7 +37,12 @@ public static class ResultTemplates
         dialog.aiMugginsItem = Muggins(aiMuggins);
 
         dialog.showBtn = Pill(board, "Show Hands");
-        dialog.closeCardGroupsBtn = Pill(board, "Hide Hands");
+
+        // The list covers what lies under the board, so its own button sits in the board's empty top-left corner.
+        var (hide, hideCaption) = UiFactory.Button("Hide Hands", board, Vector2.Zero, new Vector2(165f, 62f), new Vector2(280f, 80f),
+            ArtNames.ButtonSecondary, "Hide Hands", Palette.Hex(0x6B4A12));
+        hideCaption.FontSize = 34f;
+        dialog.closeCardGroupsBtn = hide;
 
         var listArea = UiFactory.Rect("ListArea", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 470f + 860f / 2f), new Vector2(PanelWidth - 40f, 860f));
         var view = UiFactory.Rect("ScrollView", listArea, UiFactory.Centre, Vector2.Zero, Vector2.Zero);
