@@ -172,6 +172,15 @@ public sealed class HeadlessHost : IDisposable
         Release(point);
     }
 
+    /// <summary>Presses and releases within one frame, as a quick tap on a touchpad can fall between two frames.</summary>
+    public void Tap(Vector2 point)
+    {
+        backend.PointerPosition = point;
+        backend.PressPointer();
+        backend.ReleasePointer();
+        RunFrame();
+    }
+
     /// <summary>Presses at one point, moves to the other over the given frames, and releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, int moveFrames = 8)
     {

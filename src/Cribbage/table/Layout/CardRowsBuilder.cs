@@ -21,7 +21,7 @@ public static class CardRowsBuilder
         manager.cardPlaceCtrl.canvas = deck.GameObject.AddComponent<Canvas>();
 
         // Anchored at the top centre, so the counting phase moves the row by its y alone.
-        var ai = UiFactory.Rect("AICards", table, new Vector2(0.5f, 0f), new Vector2(0f, TableLayout.AIHand.Y),
+        var ai = UiFactory.Rect("AICards", table, new Vector2(0.5f, 0f), new Vector2(TableLayout.AIHand.X - 540f, TableLayout.AIHand.Y),
             new Vector2(TableLayout.AIHandWidth, CardCommonData.CardHeight));
         manager.aiCtrl = ai.GameObject.AddComponent<AICardsCtrl>();
         manager.aiCtrl.canvas = ai.GameObject.AddComponent<Canvas>();

@@ -111,10 +111,13 @@ public static class CribBuilder
     {
         var v25 = UiFactory.Stretched("Crib25", root);
         crib.v25 = v25.GameObject;
-        crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(540f, 1335f), new Vector2(900f, 80f)),
+        // The prompt keeps left of the deck place and shrinks to fit there; the button stands between the user's
+        // score and the hint button.
+        crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(415f, 1335f), new Vector2(770f, 80f)),
             "", 46f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        (crib.msgText.Wrap, crib.msgText.BestFit, crib.msgText.BestFitMinSize, crib.msgText.BestFitMaxSize) = (false, true, 26f, 46f);
 
-        var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(540f, 1790f), ButtonSize);
+        var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(642f, 1790f), ButtonSize);
         crib.confirmObj = confirm.GameObject;
         var (button, caption) = UiFactory.Button("ConfirmBtn", confirm, UiFactory.Centre, Vector2.Zero, ButtonSize,
             ArtNames.ButtonPrimary, "SELECT 2", Palette.Ivory);

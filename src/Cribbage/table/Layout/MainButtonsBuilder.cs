@@ -31,7 +31,7 @@ public static class MainButtonsBuilder
         button.OnClick.AddListener(onClick);
         UiFactory.Label(UiFactory.Rect("Mark", rect, UiFactory.Centre, new Vector2(0f, -4f), RoundSize), mark, 68f, Color.White, TextAnchor.MiddleCenter,
             FontId.Bold);
-        UiFactory.Label(UiFactory.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, 26f), new Vector2(160f, 40f)), caption, 30f, Color.White,
+        UiFactory.Label(UiFactory.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, 26f), new Vector2(120f, 40f)), caption, 30f, Color.White,
             TextAnchor.MiddleCenter, FontId.Bold);
         return rect.GameObject;
     }

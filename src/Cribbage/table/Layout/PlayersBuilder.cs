@@ -87,6 +87,7 @@ public static class PlayersBuilder
         var show = anchor.GameObject.AddComponent<PlayerGoUIShow>();
         show.obj = bubble;
         show.movePos = new Vector2(0f, -110f);
+        show.Hide();
         return show;
     }
 }

@@ -22,6 +22,13 @@ public static class DrawnOver
             $"{what}: drawn under {string.Join(", ", wrong.Select(pair => pair.bottom.Item.Graphic.GameObject.Name).Distinct())}");
     }
 
+    /// <summary>Nothing seen of <paramref name="one"/> overlaps anything seen of <paramref name="other"/>.</summary>
+    public static void AssertClear(Component one, Component other, string what)
+    {
+        var overlaps = Seen(one).SelectMany(a => Seen(other).Where(b => Overlap(a.Bounds, b.Bounds)).Select(b => b.Graphic.GameObject.Name)).Distinct().ToList();
+        Xunit.Assert.True(overlaps.Count == 0, $"{what} lies over {string.Join(", ", overlaps)}");
+    }
+
     /// <summary>What is seen now of <paramref name="root"/> and everything under it.</summary>
     public static List<DrawnGraphic> Seen(Component root) => Of(ScreenCheck.Drawn(), root).ConvertAll(entry => entry.Item);
 
