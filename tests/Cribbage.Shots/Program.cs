@@ -5,6 +5,7 @@ using Cribbage.Playtest;
 using Engine.Platform;
 using Engine.Raylib;
 using Engine.Raylib.Rendering;
+using Engine.UI;
 
 // Looks at the table as a player meets it: a seeded game played by the plain player on the headless clock, with a
 // PNG of the window written a moment after each change of phase (state, dialog, running count, a go) in the first
@@ -25,11 +26,12 @@ var folder = Path.Combine(Path.GetTempPath(), "cribbage-shots-data-" + Guid.NewG
 using var window = RaylibBackend.Open("Cribbage shots", size[0], size[1]);
 using var fonts = new FontLibrary();
 using var textures = new SpriteTextureCache(fonts);
-using var scene = new ScenePass(textures);
-window.AddPass(scene);
-
 RandomSource.Reset(seed);
 using var session = GameSession.Launch(folder, flow);
+
+// The pass measures text with the window's fonts from now on; the host's reset of the engine came before.
+using var scene = new ScenePass(textures);
+window.AddPass(scene);
 var host = session.Host;
 var player = new TablePlayer(session, GameLevel.Standard) { PlaysOn = true };
 var watch = new GameWatch();
@@ -105,6 +107,12 @@ void Shoot(string moment)
     {
         Console.Error.WriteLine($"no screenshot for {path}");
     }
+
+    // Measured with the window's own fonts, unlike the headless check of the tests.
+    foreach (var cut in ScreenCheck.OverflowingTexts())
+    {
+        Console.WriteLine($"cut text in {Path.GetFileName(path)}: {cut}");
+    }
 }
 
 string Moment()
@@ -112,7 +120,7 @@ string Moment()
     var manager = session.Manager;
     var state = manager?.state?.GetType().Name ?? "none";
     var dialog = DialogManager.instance?.CurrentDialog?.GetType().Name;
-    var parts = new List<string> { $"r{GameSession.Game.roundCount.val}", state };
+    var parts = new List<string> { $"g{games}r{GameSession.Game.roundCount.val}", state };
     if (dialog is not null)
     {
         parts.Add(dialog);

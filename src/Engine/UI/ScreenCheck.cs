@@ -55,9 +55,13 @@ public static class ScreenCheck
 
             var box = text.RectTransform.Rect;
             var layout = text.CurrentLayout;
-            if (layout.Width > box.Width + Slack || layout.Height > box.Height + Slack)
+
+            // The last line needs its letters' height, not the gap a following line would keep.
+            var size = text.ResolvedFontSize;
+            var height = layout.Height - (TextMetrics.Current.LineHeight(text.Font, size) * text.LineSpacing - size);
+            if (layout.Width > box.Width + Slack || height > box.Height + Slack)
             {
-                cut.Add(new TextOverflow(text, layout.Width, layout.Height, box));
+                cut.Add(new TextOverflow(text, layout.Width, height, box));
             }
         }
 

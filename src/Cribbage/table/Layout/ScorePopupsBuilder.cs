@@ -56,6 +56,7 @@ public static class ScorePopupsBuilder
 
         show.mainText = MainLabel(rect);
         show.scoringMainText = UiFactory.Label(UiFactory.Rect("ScoringMainText", rect, UiFactory.Centre, Vector2.Zero, new Vector2(980f, 160f)), string.Empty, 72f, Color.White, font: FontId.Bold);
+        (show.scoringMainText.Wrap, show.scoringMainText.BestFit, show.scoringMainText.BestFitMinSize, show.scoringMainText.BestFitMaxSize) = (false, true, 40f, 72f);
         show.scoringMainText.GameObject.SetActive(false);
         show.mainText2 = Points(rect, "Points", new Vector2(0f, 95f), 58f);
         show.scoringSumText = Points(rect, "ScoringSum", new Vector2(0f, 100f), 62f);
@@ -71,7 +72,9 @@ public static class ScorePopupsBuilder
     private static Text MainLabel(RectTransform parent)
     {
         var label = UiFactory.Label(UiFactory.Rect("MainText", parent, UiFactory.Centre, Vector2.Zero, new Vector2(980f, 160f)), string.Empty, 72f, Color.White, font: FontId.Bold);
-        label.Wrap = false;
+
+        // A long count ("6 POINTS FOR 3 OF A KIND") shrinks to the width of the table rather than run off it.
+        (label.Wrap, label.BestFit, label.BestFitMinSize, label.BestFitMaxSize) = (false, true, 40f, 72f);
         label.GameObject.AddComponent<TextExpand>().useGradientColor = true;
         var outline = label.GameObject.AddComponent<CircleOutline>();
         outline.effectDistance = new Vector2(5f, 5f);
