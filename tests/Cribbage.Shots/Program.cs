@@ -33,7 +33,7 @@ using var session = GameSession.Launch(folder, flow);
 using var scene = new ScenePass(textures);
 window.AddPass(scene);
 var host = session.Host;
-var player = new TablePlayer(session, GameLevel.Standard) { PlaysOn = true };
+var player = new TablePlayer(session, GameLevel.Standard);
 var watch = new GameWatch();
 host.AddSystem(watch);
 
@@ -92,6 +92,7 @@ bool Act()
     if (DialogManager.instance?.CurrentDialog is GameOverDialog && gamesOver == 0)
     {
         gamesOver = 1;
+        player.PlaysOn = true;
         due = Math.Min(due, clock + 1.5f);
         return false;
     }

@@ -36,7 +36,8 @@ public static class PlayersBuilder
     /// <summary>Adds each player's crib flag and GO bubble over what is already on <paramref name="table"/>.</summary>
     public static void BuildMarkers(RectTransform table, GamePlayManager manager)
     {
-        Markers(table, manager.ai!, "AI", Palette.AiRed, flagY: ComputerHandY + 200f, bubbleY: ComputerHandY + 150f);
+        // The computer's flag sits on the board's frame, above its lane's holes and numbers.
+        Markers(table, manager.ai!, "AI", Palette.AiRed, flagY: ComputerHandY + 140f, bubbleY: ComputerHandY + 150f);
         Markers(table, manager.user!, "User", Palette.UserBlue, flagY: UserHandY - 200f, bubbleY: UserHandY - 250f);
     }
 

@@ -6,6 +6,9 @@ namespace Cribbage.Tests.Table.Covering;
 /// <summary>What covers what on the screen, from the frame's drawing order and the bounds of what it draws.</summary>
 public static class DrawnOver
 {
+    /// <summary>How far a card's shadow reaches past its face, in canvas units.</summary>
+    private const float Shadow = 14f;
+
     /// <summary>
     /// Everything seen of <paramref name="above"/> that overlaps something seen of <paramref name="below"/> is drawn
     /// after it, and they do overlap (so the order is what the player sees).
@@ -25,7 +28,8 @@ public static class DrawnOver
     /// <summary>Nothing seen of <paramref name="one"/> overlaps anything seen of <paramref name="other"/>.</summary>
     public static void AssertClear(Component one, Component other, string what)
     {
-        var overlaps = Seen(one).SelectMany(a => Seen(other).Where(b => Overlap(a.Bounds, b.Bounds)).Select(b => b.Graphic.GameObject.Name)).Distinct().ToList();
+        var overlaps = Seen(one).SelectMany(a => Seen(other).Where(b => Overlap(a.Bounds, b.Bounds))
+            .Select(b => $"{b.Graphic.GameObject.Name} at {b.Bounds.Min}-{b.Bounds.Max} (under {a.Graphic.GameObject.Name} at {a.Bounds.Min}-{a.Bounds.Max})")).Distinct().ToList();
         Xunit.Assert.True(overlaps.Count == 0, $"{what} lies over {string.Join(", ", overlaps)}");
     }
 
@@ -48,5 +52,7 @@ public static class DrawnOver
         return false;
     }
 
-    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+    /// <summary>Overlaps by more than a card's soft shadow.</summary>
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X + Shadow < b.XMax && b.X + Shadow < a.XMax && a.Y + Shadow < b.YMax && b.Y + Shadow < a.YMax;
 }

@@ -20,18 +20,31 @@ public class PlayerMarkersDrawOverTests
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    [InlineData(true, true)]
-    public void TheDealersCribFlagLiesOverTheBoardAndTheStartCard(bool userDeals, bool flow25)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUsersCribFlagLiesOverTheStartCard(bool flow25)
     {
-        using var round = new RoundStage(nameof(PlayCardsState), "6H 6C KH KC", "6D 9S 10D QS", "5S", userDeals: userDeals, flow25: flow25);
+        using var round = new RoundStage(nameof(PlayCardsState), "6H 6C KH KC", "6D 9S 10D QS", "5S", userDeals: true, flow25: flow25);
         round.Run(0.5f);
-        var dealer = userDeals ? (Cribbage.Rules.Player)round.User : round.Ai;
-        Assert.True(dealer.haveCribFlag!.GameObject.ActiveInHierarchy);
+        Assert.True(round.User.haveCribFlag!.GameObject.ActiveInHierarchy);
 
-        var under = userDeals ? (Engine.Objects.Component)round.Manager.cardPlaceCtrl! : round.Manager.scoreboardCtrl!;
-        DrawnOver.Assert(dealer.haveCribFlag, under, "the dealer's crib flag");
+        DrawnOver.Assert(round.User.haveCribFlag, round.Manager.cardPlaceCtrl!, "the user's crib flag");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheComputersCribFlagLiesOverNeitherItsCardsNorItsPegs(bool flow25)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "6H 6C KH KC", "6D 9S 10D QS", "5S", flow25: flow25);
+        round.Run(0.5f);
+        var flag = round.Ai.haveCribFlag!;
+        Assert.True(flag.GameObject.ActiveInHierarchy);
+
+        DrawnOver.AssertClear(flag, round.Manager.aiCtrl!, "the computer's crib flag");
+        foreach (var peg in round.Manager.scoreboardCtrl!.GameObject.GetComponentsInChildren<Engine.Objects.Transform>().Where(node => node.GameObject.Name.StartsWith("AIPeg", StringComparison.Ordinal)))
+        {
+            DrawnOver.AssertClear(flag, peg, "the computer's crib flag");
+        }
     }
 }
