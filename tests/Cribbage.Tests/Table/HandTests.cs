@@ -14,9 +14,9 @@ public class HandTests : GameTableTest
     private AICardsCtrl AIRow => Manager.aiCtrl!;
 
     [Theory]
-    [InlineData(4, new[] { -242f, -80.67f, 80.67f, 242f })]
-    [InlineData(3, new[] { -175f, 0f, 175f })]
-    [InlineData(2, new[] { -116.67f, 116.67f })]
+    [InlineData(4, new[] { -182f, -60.67f, 60.67f, 182f })]
+    [InlineData(3, new[] { -145f, 0f, 145f })]
+    [InlineData(2, new[] { -96.67f, 96.67f })]
     [InlineData(1, new[] { 0f })]
     public void TheComputersHandSpreadsFourCardsAndCentresThreeOrFewer(int count, float[] xs)
     {

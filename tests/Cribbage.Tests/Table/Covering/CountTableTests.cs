@@ -6,7 +6,10 @@ using Engine.UI;
 
 namespace Cribbage.Tests.Table.Covering;
 
-/// <summary>While the hands are counted the computer's cards keep clear of its score and of its pegs on the board.</summary>
+/// <summary>
+/// While the hands are counted the computer's cards keep clear of its score and of its pegs on the board, and the
+/// user's pop-ups of the start card.
+/// </summary>
 public class CountTableTests
 {
     [Theory]
@@ -23,6 +26,7 @@ public class CountTableTests
         var pegs = manager.scoreboardCtrl!.GameObject.GetComponentsInChildren<Transform>()
             .Where(node => node.GameObject.Name.StartsWith("AIPeg", StringComparison.Ordinal)).ToList();
         Assert.NotEmpty(pegs);
+        var start = manager.factory!.cards[RoundStage.Game.communityCard.val]!;
 
         round.Stage.Host.RunUntilOrThrow(() => manager.state is ScoringState, 3f, "the count");
         // Looked at while a group is shown, the cards at rest or lifted; between groups they may slide over anything.
@@ -43,6 +47,10 @@ public class CountTableTests
             }
 
             pegs.ForEach(peg => DrawnOver.AssertClear(manager.aiCtrl!, peg, "the computer's cards"));
+            foreach (var text in manager.playerGetScoreCtrl!.user!.GetComponentsInChildren<Text>())
+            {
+                DrawnOver.AssertClear(text, start, "the user's count pop-up");
+            }
         }
 
         Assert.True(looks > 10, $"only {looks} looks at shown groups");
