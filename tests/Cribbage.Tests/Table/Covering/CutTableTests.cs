@@ -19,8 +19,7 @@ public class CutTableTests : IDisposable
     {
         RandomSource.Reset(3);
         using var session = GameSession.Launch(folder, flow);
-        var player = new TablePlayer(session, Cribbage.App.Data.GameLevel.Standard);
-        session.Host.RunUntilOrThrow(() => session.Manager?.state is SelectBankerState && session.Manager.cardList.Count > 0 || !Act(player), 60f, "the cut");
+        DrawnOver.PlayTo(session, () => session.Manager?.state is SelectBankerState && session.Manager.cardList.Count > 0, "the cut");
         session.Host.RunSeconds(1.5f);
         var manager = session.Manager!;
         var card = manager.cardList[manager.cardList.Count / 2];
@@ -32,9 +31,4 @@ public class CutTableTests : IDisposable
         DrawnOver.AssertClear(cut.msgText2!, card, "the cut's prompt");
     }
 
-    private static bool Act(TablePlayer player)
-    {
-        player.Act();
-        return true;
-    }
 }

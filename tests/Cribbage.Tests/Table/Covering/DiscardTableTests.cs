@@ -1,6 +1,5 @@
 using Cribbage.Match;
 using Cribbage.Playtest;
-using Cribbage.Tests.Match.Pegging;
 using Engine.UI;
 
 namespace Cribbage.Tests.Table.Covering;
@@ -16,8 +15,7 @@ public class DiscardTableTests
         {
             Engine.Platform.RandomSource.Reset(5);
             using var session = GameSession.Launch(folder, 25);
-            var player = new TablePlayer(session, Cribbage.App.Data.GameLevel.Standard);
-            session.Host.RunUntilOrThrow(() => session.Manager?.state is DisCardState && session.Manager.ai!.cardList.Count == 6 || !Act(player), 120f, "the discard");
+            DrawnOver.PlayTo(session, () => session.Manager?.state is DisCardState && session.Manager.ai!.cardList.Count == 6, "the discard");
             session.Host.RunSeconds(1.5f);
             var manager = session.Manager!;
             var caption = manager.rule!.GetComponentsInChildren<Text>().Single(text => text.Value == "Help");
@@ -36,16 +34,5 @@ public class DiscardTableTests
         }
     }
 
-    private static bool Act(TablePlayer player)
-    {
-        player.Act();
-        return true;
-    }
 
-    private static RoundStage Discard(bool userDeals)
-    {
-        var round = new RoundStage(nameof(DisCardState), "AH 2C 3H 4C 5D 6S", "AD 2S 3D 4S 5H 6C", "JS", userDeals: userDeals, flow25: true);
-        round.Run(1f);
-        return round;
-    }
 }

@@ -1,3 +1,5 @@
+using Cribbage.App.Data;
+using Cribbage.Playtest;
 using Engine.Objects;
 using Engine.UI;
 
@@ -23,6 +25,14 @@ public static class DrawnOver
         var wrong = overlaps.Where(pair => pair.top.Index < pair.bottom.Index).ToList();
         Xunit.Assert.True(wrong.Count == 0,
             $"{what}: drawn under {string.Join(", ", wrong.Select(pair => pair.bottom.Item.Graphic.GameObject.Name).Distinct())}");
+    }
+
+    /// <summary>The plain player plays the launched game on until <paramref name="reached"/> holds.</summary>
+    public static void PlayTo(GameSession session, Func<bool> reached, string awaited)
+    {
+        var watch = new GameWatch();
+        session.Host.AddSystem(watch);
+        GameDriver.PlayUntil(session, new TablePlayer(session, GameLevel.Standard).Act, watch, reached, awaited);
     }
 
     /// <summary>Nothing seen of <paramref name="one"/> overlaps anything seen of <paramref name="other"/>.</summary>
