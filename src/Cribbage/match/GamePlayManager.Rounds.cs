@@ -43,10 +43,12 @@ public sealed partial class GamePlayManager
 
         if (manual)
         {
-            Log.Warning("Manual counting is not available; the round is counted automatically.");
+            ChangeState<MugginsState>(false);
         }
-
-        ChangeState<ScoringState>(false);
+        else
+        {
+            ChangeState<ScoringState>(false);
+        }
     }
 
     // The table's parts that the rounds drive and that other parts of the table provide, in one place.
@@ -67,7 +69,11 @@ public sealed partial class GamePlayManager
 
     internal void HideSkipUI() => skipBtn?.GameObject.SetActive(false);
 
-    /// <summary>The "Settings" answer of the manual-count tip; the game has no settings dialog yet to open.</summary>
+    /// <summary>
+    /// The "Settings" answer of the manual-count tip, where manual counting and muggins are switched on. This is
+    /// the one place that opens the settings from the tip; until the settings dialog is part of the game it only
+    /// plays the dialog's sound.
+    /// </summary>
     internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
 
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>

@@ -29,6 +29,7 @@ public static class GameTableBuilder
         }
 
         var table = UiFactory.Stretched("GameTable", canvasRoot);
+        ManualScoreWindowBuilder.BuildBackdrop(table, manager);
         PlayersBuilder.Build(table, manager);
         ScoreBoardBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
@@ -36,6 +37,7 @@ public static class GameTableBuilder
         PileBuilder.Build(table, manager);
         MainButtonsBuilder.Build(table, manager);
         ScoreDisplayBuilder.Build(table, manager);
+        ManualScoreWindowBuilder.Build(table, manager);
         SkipButtonBuilder.Build(table, manager);
         manager.InitTableRows();
 
