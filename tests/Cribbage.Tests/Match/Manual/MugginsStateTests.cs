@@ -1,0 +1,233 @@
+using Cribbage.App.Data;
+using Cribbage.Match;
+using Cribbage.Rules;
+using Cribbage.Tests.Match.Pegging;
+using Engine.UI;
+using static Cribbage.Tests.Rules.CardNotation;
+
+namespace Cribbage.Tests.Match.Manual;
+
+/// <summary>A round counted by hand on the real table, resumed from a saved manual counting as a restart resumes it.</summary>
+public class MugginsStateTests
+{
+    private const float Seconds = 60f;
+
+    public static TheoryData<string, string, string[], CountBtnMsgType?, string> Answers => new()
+    {
+        // hand, start card, cards raised, the add button's answer (none: it claims), its caption
+        { "KS KH KD 5C", "AC", ["KS", "5C"], null, "FIFTEEN" },
+        { "KS KH KD 5C", "AC", ["KS", "KH"], CountBtnMsgType.HasBetter, "COUNT" },
+        { "KS KH KD 5C", "AC", ["KS"], CountBtnMsgType.Invalid, "COUNT" },
+        { "5S 5H 5D 2C", "AC", ["5S", "5H"], CountBtnMsgType.Invalid, "COUNT" },
+        { "JC 2H 7D 9S", "4C", ["JC"], CountBtnMsgType.Invalid, "COUNT" },
+        { "JC 2H 7D 9S", "4C", ["JC", "4C"], null, "NOBS" },
+        { "2H 4S 6D 8C", "KC", ["2H", "4S"], CountBtnMsgType.Invalid, "COUNT" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void TheAddButtonClaimsOnlyAnUnclaimedGroupAndTellsWhyNot(string hand, string start, string[] raised, CountBtnMsgType? answer, string caption)
+    {
+        using var round = Manual(hand, "7C 8D 9H QS", start);
+        UserCountOpen(round);
+        foreach (var card in raised)
+        {
+            round.Tap(card);
+        }
+
+        var count = round.State<MugginsState>();
+        var window = round.Manager.manualScoreWindow!;
+        Assert.Equal(caption, window.addText.Value);
+        Assert.Equal(answer is not null, window.addMask.ActiveSelf);
+        if (answer is { } reason)
+        {
+            Assert.Equal(reason, count.GetCurMatchType());
+            round.Stage.Host.Click(window.addBtn);
+            Assert.Equal((0, 0), round.Scores);
+        }
+    }
+
+    [Fact]
+    public void AGroupClaimedAlreadyIsNamedSoAndTheTwoOrdersOfAFifteenAndAPairBookTheSame()
+    {
+        foreach (var order in new[] { new[] { "5S 10D", "5S 5H" }, ["5S 5H", "5S 10D"] })
+        {
+            using var round = Manual("5S 5H 10D 2C", "7C 8D 9H QS", "AC");
+            UserCountOpen(round);
+            var window = round.Manager.manualScoreWindow!;
+            foreach (var group in order)
+            {
+                Claim(round, group.Split(' '));
+            }
+
+            // Three claims: the fifteens 5S 10D and 5H 10D and the pair; the first two are of either order.
+            Claim(round, ["5H", "10D"]);
+            round.Tap("5S");
+            round.Tap("5H");
+            Assert.Equal(CountBtnMsgType.IsMatched, round.State<MugginsState>().GetCurMatchType());
+            Assert.Equal(6, RoundStage.Game.userCurRoundHand.val);
+            Assert.False(window.finishMask.ActiveSelf);
+            Assert.Equal(3, RoundStage.Game.trueInfoGroups.val.groups.Count == 4 ? round.State<MugginsState>().tempInfos[0].Count : -1);
+        }
+    }
+
+    [Fact]
+    public void AHintRaisesTheFirstUnclaimedGroupAndCostsOnceUntilItIsClaimed()
+    {
+        using var round = Manual("5S 5H 10D 2C", "7C 8D 9H QS", "AC");
+        UserCountOpen(round);
+        var count = round.State<MugginsState>();
+
+        var first = count.Hint();
+        var again = count.Hint();
+        Assert.Equal((true, true, false), (first.isEffective, first.isConsumeHint, again.isConsumeHint));
+        Assert.Equal("FIFTEEN", round.Manager.manualScoreWindow!.addText.Value);
+
+        round.Stage.Host.Click(round.Manager.manualScoreWindow.addBtn);
+        round.Stage.Host.RunUntilOrThrow(() => !round.Manager.ScorePopUpsPlaying, 5f, "the claim's pop-up");
+        Assert.True(count.Hint().isConsumeHint);
+    }
+
+    [Fact]
+    public void WithoutMugginsTheFinishButtonOpensOnlyOnceEveryGroupIsClaimed()
+    {
+        using var round = Manual("7S 8D AC 3H", "4C 6D 9H QS", "QC");
+        UserCountOpen(round);
+        var window = round.Manager.manualScoreWindow!;
+        Assert.True(window.finishMask.ActiveSelf);
+
+        round.Stage.Host.Click(window.finishBtn);
+        Assert.Equal(CountIsGo.Player, RoundStage.Game.countIsGO.val);
+
+        Claim(round, ["7S", "8D"]);
+        Assert.False(window.finishMask.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 0, 2)]
+    public void WithMugginsTheComputerTakesWhatTheUserLeaves(bool muggins, int userHand, int computerHand)
+    {
+        // Pro, one fifteen and nothing the computer could overlook: it takes the fifteen, and only with muggins.
+        using var round = Manual("7S 8D AC 3H", "4C 6D 9H QS", "QC", muggins: muggins);
+        UserCountOpen(round);
+        var window = round.Manager.manualScoreWindow!;
+        if (!muggins)
+        {
+            Claim(round, ["7S", "8D"]);
+        }
+
+        round.Stage.Host.Click(window.finishBtn);
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.countIsGO.val == CountIsGo.Banker, Seconds, "the dealer's count");
+
+        var game = RoundStage.Game;
+        Assert.Equal(muggins ? 0 : 2, game.userFinishCurRoundHand.val);
+        Assert.Equal((userHand, computerHand), (muggins ? game.userCurRoundHand.val : 0, game.aiFinishCurRoundHand.val));
+        var claims = game.trueInfoGroups.val.groups;
+        Assert.Equal(muggins ? 0 : 1, claims[0].list.Count);
+        Assert.Equal(muggins ? 1 : 0, claims[2].list.Count);
+    }
+
+    [Fact]
+    public void TheComputerPassing120EndsTheGameAfterItsTotalAndNoCountFollows()
+    {
+        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", saved: game => game.aiScore.val = 115);
+        UserCountOpen(round);
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
+
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, Seconds, "the game's end");
+        round.Run(3f);
+
+        var game = RoundStage.Game;
+        Assert.Equal((0, 121), round.Scores);
+        Assert.Equal(0, game.aiCurRoundCrib.val);
+        Assert.NotEmpty(game.trueInfoGroups.val.groups[2].list);
+    }
+
+    [Fact]
+    public void LeavingDuringTheComputersWaitBooksNothingMore()
+    {
+        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC");
+        UserCountOpen(round);
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.countIsGO.val == CountIsGo.Banker, Seconds, "the dealer's count");
+        round.Run(0.2f);
+
+        round.Manager.ChangeState<EmptyState>(false);
+        round.Run(10f);
+
+        Assert.Equal((0, 0), round.Scores);
+        Assert.False(round.Manager.manualScoreWindow.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwoRestartsInOneCountEndWithTheTotalsOfAnUninterruptedCountAndEachGroupOnce(bool flow25)
+    {
+        string Played(int restarts)
+        {
+            using var round = Manual("5S 5H 10D 2C", "7C 8D 9H QS", "AC", flow25: flow25);
+            for (var i = 0; i < restarts; i++)
+            {
+                UserCountOpen(round);
+                Claim(round, ["5S", "10D"]);
+                round.Manager.LoadGame();
+            }
+
+            ClaimAllToTheEnd(round);
+            var d = RoundStage.Game;
+            var claims = d.trueInfoGroups.val.groups.Select(list => list.list.Count);
+            return $"{d.userScore.val} {d.aiScore.val} hand {d.handSocreSum.val}/{d.aihandSocreSum.val} crib {d.cribSocreSum.val}/{d.aicribSocreSum.val} claims {string.Join(",", claims)}";
+        }
+
+        Assert.Equal(Played(0), Played(2));
+    }
+
+    private static RoundStage Manual(string user, string ai, string start, bool muggins = false, bool flow25 = false, Action<GamePlayData>? saved = null) =>
+        new(nameof(MugginsState), user, ai, start, flow25: flow25, saved: game =>
+        {
+            game.curManual.val = true;
+            game.curMuggins.val = muggins;
+            game.gameLevel.val = GameLevel.Pro;
+            saved?.Invoke(game);
+        });
+
+    private static void UserCountOpen(RoundStage round) =>
+        round.Stage.Host.RunUntilOrThrow(
+            () => round.Manager.state is MugginsState { curPlayer: User } count && count.curCards.TrueForAll(card => card.touchable),
+            5f, "the user's count");
+
+    private static void Claim(RoundStage round, string[] cards)
+    {
+        foreach (var card in cards)
+        {
+            round.Tap(card);
+        }
+
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.addBtn);
+        round.Stage.Host.RunUntilOrThrow(
+            () => !round.Manager.ScorePopUpsPlaying && round.State<MugginsState>().curCards.TrueForAll(card => card.touchable), 10f, "the claim");
+    }
+
+    /// <summary>Claims every group of the user's counts and finishes each, to the rest after the round.</summary>
+    private static void ClaimAllToTheEnd(RoundStage round)
+    {
+        round.Stage.Host.RunUntilOrThrow(() =>
+        {
+            if (round.Manager.state is MugginsState { curPlayer: User } count && count.curCards.TrueForAll(card => card.touchable) && !round.Manager.ScorePopUpsPlaying)
+            {
+                if (count.allCardsGroup_Cur.FirstOrDefault() is { } group)
+                {
+                    Claim(round, group.infos.Select(Name).ToArray());
+                }
+                else if (!round.Manager.manualScoreWindow!.finishMask.ActiveSelf)
+                {
+                    round.Stage.Host.Click(round.Manager.manualScoreWindow.finishBtn);
+                }
+            }
+
+            return round.Stage.StateName == nameof(EmptyState);
+        }, Seconds, "the end of the counting");
+    }
+}
