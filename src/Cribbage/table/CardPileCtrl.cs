@@ -669,7 +669,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (!Halted)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.SwitchPlayer);
+            GameEvents.GamePlay.SwitchPlayer.Raise();
         }
     }
 

@@ -10,7 +10,7 @@ namespace Cribbage.Match.Counting;
 public static class CountRollback
 {
     /// <summary>Automatic counting: the whole counting of the round, which is counted again from the first hand.</summary>
-    public static void Apply(GamePlayData data)
+    public static void Apply(IGamePlayRecord data)
     {
         UnholdBoth(data);
         TakeBack(data.userScore, data.handSocreSum, data.userCurRoundHand, 0);
@@ -23,7 +23,7 @@ public static class CountRollback
     /// Manual counting: back to the snapshot of the last finished count, which alone is counted again. The
     /// game's sums go back with the totals, so the recount does not add to them a second time.
     /// </summary>
-    public static void ToSnapshot(GamePlayData data)
+    public static void ToSnapshot(IGamePlayRecord data)
     {
         UnholdBoth(data);
         TakeBack(data.userScore, data.handSocreSum, data.userCurRoundHand, data.userFinishCurRoundHand.val);
@@ -32,7 +32,7 @@ public static class CountRollback
         TakeBack(data.aiScore, data.aicribSocreSum, data.aiCurRoundCrib, data.aiFinishCurRoundCrib.val);
     }
 
-    private static void UnholdBoth(GamePlayData data)
+    private static void UnholdBoth(IGamePlayRecord data)
     {
         Unhold(data.userScore, data.playSocreSum, data.handSocreSum, data.cribSocreSum);
         Unhold(data.aiScore, data.aiplaySocreSum, data.aihandSocreSum, data.aicribSocreSum);
@@ -40,7 +40,7 @@ public static class CountRollback
 
     // A total held at the winning score dropped what passed it, which the sums still hold; taking the count
     // back from the held total would leave it below its parts.
-    private static void Unhold(GameDataBase.DataVal<int> total, params GameDataBase.DataVal<int>[] parts)
+    private static void Unhold(IValueCell<int> total, params IValueCell<int>[] parts)
     {
         if (total.val >= ScoreBook.WinningScore)
         {
@@ -49,7 +49,7 @@ public static class CountRollback
     }
 
     /// <summary>The round's points past <paramref name="kept"/> leave the total and the game's sum.</summary>
-    private static void TakeBack(GameDataBase.DataVal<int> total, GameDataBase.DataVal<int> gameSum, GameDataBase.DataVal<int> round, int kept)
+    private static void TakeBack(IValueCell<int> total, IValueCell<int> gameSum, IValueCell<int> round, int kept)
     {
         var back = round.val - kept;
         total.val -= back;
