@@ -142,7 +142,8 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         allCardsGroup_Cur.AddRange(isCrib ? help.GetCribsScoreEnumerator(ids, community) : help.GetHandsScoreEnumerator(ids, community));
         allCardsGroup_Template.AddRange(allCardsGroup_Cur);
         commitCard = Cards([community]).FirstOrDefault();
-        curCards.AddRange(Cards(ids));
+        // Taken from the pool, not looked up: after a restart the crib's cards of the 25 flow were never made.
+        curCards.AddRange(ids.Select(id => Manager.factory!.Get(id)));
         SetCardInteractable(false);
         LayOutCount(isReplay);
     }

@@ -1,4 +1,6 @@
 using Cribbage.App.Data;
+using Cribbage.Dialogs;
+using Engine.Platform;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Tests.Match.Pegging;
@@ -67,7 +69,7 @@ public class MugginsStateTests
             Assert.Equal(CountBtnMsgType.IsMatched, round.State<MugginsState>().GetCurMatchType());
             Assert.Equal(6, RoundStage.Game.userCurRoundHand.val);
             Assert.False(window.finishMask.ActiveSelf);
-            Assert.Equal(3, RoundStage.Game.trueInfoGroups.val.groups.Count == 4 ? round.State<MugginsState>().tempInfos[0].Count : -1);
+            Assert.Equal(3, round.State<MugginsState>().tempInfos[0].Count);
         }
     }
 
@@ -104,28 +106,101 @@ public class MugginsStateTests
     }
 
     [Theory]
-    [InlineData(false, 0, 0)]
-    [InlineData(true, 0, 2)]
-    public void WithMugginsTheComputerTakesWhatTheUserLeaves(bool muggins, int userHand, int computerHand)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatTheUserLeavesIsTakenByTheComputerOnlyWithMuggins(bool muggins)
     {
-        // Pro, one fifteen and nothing the computer could overlook: it takes the fifteen, and only with muggins.
+        // Pro, one fifteen and nothing the computer could overlook.
         using var round = Manual("7S 8D AC 3H", "4C 6D 9H QS", "QC", muggins: muggins);
         UserCountOpen(round);
-        var window = round.Manager.manualScoreWindow!;
         if (!muggins)
         {
             Claim(round, ["7S", "8D"]);
         }
 
-        round.Stage.Host.Click(window.finishBtn);
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
         round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.countIsGO.val == CountIsGo.Banker, Seconds, "the dealer's count");
 
         var game = RoundStage.Game;
-        Assert.Equal(muggins ? 0 : 2, game.userFinishCurRoundHand.val);
-        Assert.Equal((userHand, computerHand), (muggins ? game.userCurRoundHand.val : 0, game.aiFinishCurRoundHand.val));
         var claims = game.trueInfoGroups.val.groups;
-        Assert.Equal(muggins ? 0 : 1, claims[0].list.Count);
-        Assert.Equal(muggins ? 1 : 0, claims[2].list.Count);
+        Assert.Equal((muggins ? 0 : 2, muggins ? 2 : 0), (game.userFinishCurRoundHand.val, game.aiFinishCurRoundHand.val));
+        Assert.Equal((muggins ? 0 : 1, muggins ? 1 : 0), (claims[0].list.Count, claims[2].list.Count));
+    }
+
+    [Fact]
+    public void AGroupTheComputerOverlooksIsTheUsersByMugginsAndTheResultsShowEveryonesShare()
+    {
+        // Easy, six fifteens in the computer's hand: the fourth to sixth may be overlooked; this seed overlooks one.
+        using var round = Manual("7S 8D AC 3H", "5C 5D 10S KH", "QC", muggins: true, level: GameLevel.Easy,
+            saved: game => game.cribCards.val = Ids("KD 2H 9C 4D"));
+        RandomSource.Reset(OverlookingSeed);
+        UserCountOpen(round);
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
+        round.Stage.Host.RunUntilOrThrow(
+            () => round.State<MugginsState>() is { curPlayer: AI } count && count.curCards.TrueForAll(card => card.touchable),
+            Seconds, "the computer's count open to claims");
+        var count = round.State<MugginsState>();
+        var overlooked = count.allCardsGroup_Cur.ToList();
+        Assert.NotEmpty(overlooked);
+
+        foreach (var group in overlooked)
+        {
+            Claim(round, group.infos.Select(Name).ToArray());
+        }
+
+        var taken = overlooked.Sum(group => group.score);
+        Assert.Equal(taken, count.mugginsScoreSum);
+        Assert.Equal(taken, RoundStage.Game.userCurRoundHand.val);
+        Assert.Equal(overlooked.Count, count.tempInfos[0].Count);
+
+        FinishEveryCount(round);
+        var results = DialogManager.instance!.TryGetOpenDialog<ScoringDialog>(out var dialog) ? dialog! : throw new InvalidOperationException("no results");
+        Assert.Equal((0, 2, taken), (results.user.handStay, results.user.missedScore, results.user.mugginsScore));
+        Assert.Equal((2, taken), (results.ai.mugginsScore, results.ai.missedScore));
+        Assert.Equal((taken, 2), (RoundStage.Game.mugginScore.val, RoundStage.Game.missedScore.val));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSkipButtonStandsUnderTheComputersCountOnlyWithoutMuggins(bool muggins)
+    {
+        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", muggins: muggins);
+        UserCountOpen(round);
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.countIsGO.val == CountIsGo.Banker, Seconds, "the dealer's count");
+        round.Run(0.1f);
+
+        var skip = round.Manager.skipBtn!;
+        Assert.Equal(!muggins, skip.GameObject.ActiveSelf);
+        if (!muggins)
+        {
+            // Skipped, the computer's groups are booked at once, with no pop-up of their own.
+            round.Stage.Host.Click(skip);
+            round.Run(0.6f);
+            Assert.Equal(21, RoundStage.Game.aiCurRoundHand.val);
+        }
+        else
+        {
+            round.Manager.OnSkip();
+            Assert.False(round.State<MugginsState>().IsSkip);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 8)]
+    [InlineData(true, 0)]
+    public void AResumeDuringTheCribCountBringsUpOnlyTheCribInThe25FlowAndTheHandsLieInThePileInThe24(bool flow25, int handsInThePile)
+    {
+        using var round = Manual("7S 8D AC 3H", "4C 6D 9H QS", "QC", flow25: flow25, saved: game => game.countIsGO.val = CountIsGo.Crib);
+        round.Run(1f);
+
+        // The 25 flow never takes the hands' cards out of the pool; the 24 flow lays them in the pile's cleared row.
+        var hands = Ids("7S 8D AC 3H 4C 6D 9H QS").Select(id => round.Manager.factory!.cards[id]).ToList();
+        Assert.Equal(flow25 ? 0 : 8, hands.Count(card => card is not null));
+        Assert.DoesNotContain(hands, card => card is not null && (Under(card.Transform, round.Manager.userCtrl!.Transform) || Under(card.Transform, round.Manager.aiCtrl!.Transform)));
+        Assert.Equal(handsInThePile, round.Manager.cardPileCtrl!.discards.Count);
+        Assert.Equal(RoundStage.Game.cribCards.val.Select(id => round.Manager.factory!.cards[id]!), round.State<MugginsState>().curCards);
     }
 
     [Fact]
@@ -184,14 +259,31 @@ public class MugginsStateTests
         Assert.Equal(Played(0), Played(2));
     }
 
-    private static RoundStage Manual(string user, string ai, string start, bool muggins = false, bool flow25 = false, Action<GamePlayData>? saved = null) =>
+    /// <summary>A seed with which the computer overlooks a fifteen of its hand in the fixture above.</summary>
+    private const int OverlookingSeed = 1;
+
+    private static RoundStage Manual(
+        string user, string ai, string start, bool muggins = false, bool flow25 = false, GameLevel level = GameLevel.Pro, Action<GamePlayData>? saved = null) =>
         new(nameof(MugginsState), user, ai, start, flow25: flow25, saved: game =>
         {
             game.curManual.val = true;
             game.curMuggins.val = muggins;
-            game.gameLevel.val = GameLevel.Pro;
+            game.gameLevel.val = level;
             saved?.Invoke(game);
         });
+
+    private static bool Under(Engine.Objects.Transform node, Engine.Objects.Transform row)
+    {
+        for (var t = node.Parent; t != null; t = t.Parent)
+        {
+            if (t == row)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static void UserCountOpen(RoundStage round) =>
         round.Stage.Host.RunUntilOrThrow(
@@ -208,6 +300,21 @@ public class MugginsStateTests
         round.Stage.Host.Click(round.Manager.manualScoreWindow!.addBtn);
         round.Stage.Host.RunUntilOrThrow(
             () => !round.Manager.ScorePopUpsPlaying && round.State<MugginsState>().curCards.TrueForAll(card => card.touchable), 10f, "the claim");
+    }
+
+    /// <summary>Claims nothing more: every count open to the user is finished at once, to the rest after the round.</summary>
+    private static void FinishEveryCount(RoundStage round)
+    {
+        var window = round.Manager.manualScoreWindow!;
+        round.Stage.Host.RunUntilOrThrow(() =>
+        {
+            if (round.Manager.state is MugginsState && window.finishObj.ActiveInHierarchy && !window.finishMask.ActiveSelf && !round.Manager.ScorePopUpsPlaying)
+            {
+                round.Stage.Host.Click(window.finishBtn);
+            }
+
+            return round.Stage.StateName == nameof(EmptyState);
+        }, Seconds, "the end of the counting");
     }
 
     /// <summary>Claims every group of the user's counts and finishes each, to the rest after the round.</summary>
