@@ -32,12 +32,14 @@ public static class GameTableBuilder
         ManualScoreWindowBuilder.BuildBackdrop(table, manager);
         PlayersBuilder.Build(table, manager);
         ScoreBoardBuilder.Build(table, manager);
+
+        // Under the cards: a card raised from the deck place or a hand passes over the window.
+        ManualScoreWindowBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         PileBuilder.Build(table, manager);
         MainButtonsBuilder.Build(table, manager);
         ScoreDisplayBuilder.Build(table, manager);
-        ManualScoreWindowBuilder.Build(table, manager);
         SkipButtonBuilder.Build(table, manager);
         manager.InitTableRows();
 
