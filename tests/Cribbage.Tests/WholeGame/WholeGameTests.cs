@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
+using Cribbage.Match;
 using Cribbage.Playtest;
 using Engine.Platform;
 
@@ -33,6 +34,8 @@ public class WholeGameTests : IDisposable
         RandomSource.Reset(seed);
         session = GameSession.Launch(dataFolder, flow);
         GameSession.CountByHand(manual, muggins);
+        var countedByHand = false;
+        session.Host.FrameRan += () => countedByHand |= session.Manager?.state is MugginsState;
         var watch = new GameWatch();
         session.Host.AddSystem(watch);
         var player = new TablePlayer(session, level);
@@ -47,6 +50,7 @@ public class WholeGameTests : IDisposable
         Assert.Equal(1, watch.GamesBooked);
         Assert.Equal(1, GameSession.GamesBooked);
         Assert.Empty(session.Errors);
+        Assert.Equal(manual, countedByHand);
 
         player.PlaysOn = true;
         GameDriver.PlayUntil(session, player.Act, watch, () => GameSession.Game.roundCount.val == 1, "the first deal of the next game");

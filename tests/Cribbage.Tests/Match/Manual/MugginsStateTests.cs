@@ -204,6 +204,40 @@ public class MugginsStateTests
     }
 
     [Fact]
+    public void TheEntrysForcedSaveAlreadyNamesTheManualCountingAndHoldsTheRoundsTrueGroups()
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "7S 8D AC 3H", "4C 6D 9H QS", "QC");
+        RoundStage.Game.curManual.val = true;
+
+        round.Manager.ChangeState<MugginsState>(false);
+
+        var file = File.ReadAllText(Path.Combine(round.Stage.Host.DataFolder, Engine.Storage.PreferenceStore.FileName));
+        var saved = Engine.Json.JsonCodec.FromJson<GamePlayData>(System.Text.Json.Nodes.JsonNode.Parse(file)!["GamePlayData.json"]!["string"]!.GetValue<string>());
+        Assert.Equal(nameof(MugginsState), saved.gamePlayType.val);
+        // The user's hand has one fifteen, the computer's a fifteen and a pair; the crib is listed for both.
+        var origin = saved.originInfoGroups.val.groups.Select(list => list.list.Count).ToList();
+        Assert.Equal((1, 2, origin[1]), (origin[0], origin[2], origin[3]));
+    }
+
+    [Fact]
+    public void AResumeAfterTheCribWasCountedGoesToTheRoundsEndAndBooksNothingAgain()
+    {
+        using var round = Manual("7S 8D AC 3H", "4C 6D 9H QS", "QC", muggins: true, saved: game =>
+        {
+            game.countIsGO.val = CountIsGo.Finished;
+            (game.userScore.val, game.aiScore.val, game.aiCurRoundCrib.val, game.aiFinishCurRoundCrib.val) = (30, 40, 4, 4);
+            (game.playSocreSum.val, game.aiplaySocreSum.val, game.aicribSocreSum.val) = (30, 36, 4);
+            game.mugginScore.val = 3;
+        });
+        round.Run(1f);
+
+        var game = RoundStage.Game;
+        Assert.Equal(nameof(EmptyState), round.Stage.StateName);
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<ScoringDialog>(out _));
+        Assert.Equal((30, 40, 4, 3), (game.userScore.val, game.aiScore.val, game.aiCurRoundCrib.val, game.mugginScore.val));
+    }
+
+    [Fact]
     public void TheComputerPassing120EndsTheGameAfterItsTotalAndNoCountFollows()
     {
         using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", saved: game => game.aiScore.val = 115);
