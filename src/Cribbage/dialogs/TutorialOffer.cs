@@ -1,6 +1,6 @@
 namespace Cribbage.Dialogs;
 
-/// <summary>The message box that offers the tutorial on the first start of the game.</summary>
+/// <summary>The message box that offers the tutorial, on the first start of the game and from the settings.</summary>
 public static class TutorialOffer
 {
     public const string Title = "Tutorial";
@@ -17,6 +17,14 @@ public static class TutorialOffer
 
         // Closing the offer without an answer would leave an empty table with nothing to start the game.
         box.backGivesCloseAnswer = true;
+        return box;
+    }
+
+    /// <summary>The settings' offer: "No" (also the close button) runs <paramref name="no"/>, "Yes" runs <paramref name="yes"/>.</summary>
+    public static GameTipsDialog OpenFromSettings(Action no, Action yes)
+    {
+        var box = DialogManager.instance!.Open<GameTipsDialog>(DialogOpenType.Overlay);
+        box.Init(Title, Message, no, yes, CloseBtnActionType.Left, "No", "Yes");
         return box;
     }
 }

@@ -1,0 +1,34 @@
+using System.Globalization;
+using System.Text;
+using Cribbage.App.Data;
+
+namespace Cribbage.Dialogs.Statistics;
+
+/// <summary>
+/// What the rename keeps of a typed name: no control characters (a pasted line break or tab), no spaces at
+/// either end, and at most <see cref="UserData.userNameMaxLength"/> characters as a reader counts them.
+/// </summary>
+public static class UserNameInput
+{
+    /// <summary>The name to store, or null when nothing is left of it, so that the previous name stays.</summary>
+    public static string? Clean(string? typed)
+    {
+        var kept = new StringBuilder();
+        foreach (var rune in (typed ?? string.Empty).EnumerateRunes())
+        {
+            if (!Rune.IsControl(rune))
+            {
+                kept.Append(rune.ToString());
+            }
+        }
+
+        var name = kept.ToString().Trim();
+        var info = new StringInfo(name);
+        if (info.LengthInTextElements > UserData.userNameMaxLength)
+        {
+            name = info.SubstringByTextElements(0, UserData.userNameMaxLength).TrimEnd();
+        }
+
+        return name.Length == 0 ? null : name;
+    }
+}
