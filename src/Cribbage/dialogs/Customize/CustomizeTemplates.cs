@@ -14,7 +14,7 @@ namespace Cribbage.Dialogs.Customize;
 public static class CustomizeTemplates
 {
     private static readonly Vector2 PreviewSize = new(144f, 256f);
-    private static readonly Vector2 FaceItemSize = new(260f, 176f);
+    private static readonly Vector2 FaceItemSize = new(200f, 150f);
     private static readonly Vector2 BackSize = new(108f, 152f);
     private static readonly Vector2 IconItemSize = new(190f, 190f);
     private const float SmallCardScale = 0.42f;
@@ -30,8 +30,8 @@ public static class CustomizeTemplates
         var frame = DialogFrame.Build(nameof(CustomizeDialog), new Vector2(1000f, 1120f), "Customize");
         var dialog = frame.Root.AddComponent<CustomizeDialog>();
         dialog.bgList = List(frame.Panel, "Table", 150f, PreviewSize.Y, 26f);
-        dialog.faceList = List(frame.Panel, "Card Face", 520f, FaceItemSize.Y, 30f);
-        dialog.backList = List(frame.Panel, "Card Back", 800f, BackSize.Y, 28f);
+        dialog.faceList = List(frame.Panel, "Card Face", 520f, FaceItemSize.Y, 24f);
+        dialog.backList = List(frame.Panel, "Card Back", 790f, BackSize.Y, 28f);
         dialog.bgTemplate = Group(dialog.bgList, BackgroundItem);
         dialog.faceTemplate = Group(dialog.faceList, FaceItem);
         dialog.backTemplate = Group(dialog.backList, BackItem);
@@ -118,8 +118,8 @@ public static class CustomizeTemplates
         var (rect, toggle) = Entry(parent, FaceItemSize);
         var item = rect.GameObject.AddComponent<CardFaceSelectItem>();
         item.toggle = toggle;
-        var step = (FaceItemSize.X - 20f - CardCommonData.CardWidth * SmallCardScale) / 3f;
-        var first = 10f + CardCommonData.CardWidth * SmallCardScale / 2f - FaceItemSize.X / 2f;
+        var step = (FaceItemSize.X - 16f - CardCommonData.CardWidth * SmallCardScale) / 3f;
+        var first = 8f + CardCommonData.CardWidth * SmallCardScale / 2f - FaceItemSize.X / 2f;
         (item.d_j, item.s_q, item.h_k, item.c_a) =
             (SmallCard(rect, first), SmallCard(rect, first + step), SmallCard(rect, first + 2f * step), SmallCard(rect, first + 3f * step));
         return item;

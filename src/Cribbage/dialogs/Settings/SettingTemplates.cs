@@ -28,7 +28,7 @@ public static class SettingTemplates
 
     private static GameObject BuildSettings()
     {
-        var frame = DialogFrame.Build(nameof(SettingDialog), new Vector2(900f, 1280f), "Settings");
+        var frame = DialogFrame.Build(nameof(SettingDialog), new Vector2(900f, 1250f), "Settings");
         var dialog = frame.Root.AddComponent<SettingDialog>();
         dialog.sound = Switch(Row("Sound", frame.Panel, 0), "Sound");
         dialog.detailedScoring = Switch(Row("DetailedScoring", frame.Panel, 1), "Detailed Scoring");
@@ -42,11 +42,11 @@ public static class SettingTemplates
 
         dialog.customize = Customize(Row("Customize", frame.Panel, 4, height: 150f, gap: 20f));
 
-        dialog.rule = Link(frame.Panel, "Rules", new Vector2(-195f, 860f));
-        dialog.guideMode = Link(frame.Panel, "Tutorial", new Vector2(195f, 860f));
-        dialog.mail = Link(frame.Panel, "Support", new Vector2(-195f, 1000f));
-        dialog.privacyPolicy = Link(frame.Panel, "Privacy", new Vector2(195f, 1000f));
-        dialog.version = UiFactory.Label(UiFactory.Rect("Version", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 1170f), new Vector2(600f, 50f)),
+        dialog.rule = Link(frame.Panel, "Rules", new Vector2(-195f, 895f));
+        dialog.guideMode = Link(frame.Panel, "Tutorial", new Vector2(195f, 895f));
+        dialog.mail = Link(frame.Panel, "Support", new Vector2(-195f, 1030f));
+        dialog.privacyPolicy = Link(frame.Panel, "Privacy", new Vector2(195f, 1030f));
+        dialog.version = UiFactory.Label(UiFactory.Rect("Version", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 1150f), new Vector2(600f, 50f)),
             string.Empty, 32f, Palette.Muted);
         return frame.Finish(dialog).GameObject;
     }

@@ -53,19 +53,18 @@ public static class StatisticsTemplate
             TextAnchor.MiddleLeft, FontId.Bold);
         dialog.input = field.GameObject.AddComponent<InputField>();
         dialog.input.TextComponent = text;
-        UiFactory.Label(UiFactory.Rect("Hint", field, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(60f, 60f)), "\u270E", 40f, Palette.Muted);
 
         dialog.levelText = UiFactory.Label(UiFactory.Rect("Level", panel, new Vector2(0.5f, 0f), new Vector2(375f, 205f), new Vector2(170f, 80f)),
             string.Empty, 48f, Palette.GoldDark, TextAnchor.MiddleCenter, FontId.Bold);
 
         var bar = UiFactory.Rect("Experience", panel, new Vector2(0.5f, 0f), new Vector2(110f, 300f), new Vector2(680f, 50f));
-        UiFactory.Image(bar, ArtNames.Toast, Palette.Track);
-        var fill = UiFactory.Image(UiFactory.Rect("Fill", bar, UiFactory.Centre, Vector2.Zero, new Vector2(668f, 38f)), ArtNames.Toast, Palette.Button);
+        UiFactory.Solid(bar, Palette.Track).RaycastTarget = false;
+        var fill = UiFactory.Solid(UiFactory.Rect("Fill", bar, UiFactory.Centre, Vector2.Zero, new Vector2(672f, 42f)), Palette.Button);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.RaycastTarget = false;
         dialog.expFiller = fill;
-        dialog.expText = UiFactory.Label(UiFactory.Stretched("Text", bar), string.Empty, 32f, Color.White, TextAnchor.MiddleCenter, FontId.Bold);
+        dialog.expText = UiFactory.Label(UiFactory.Stretched("Text", bar), string.Empty, 32f, Palette.Ink, TextAnchor.MiddleCenter, FontId.Bold);
     }
 
     private static void Table(RectTransform panel, StatisticsDialog dialog)

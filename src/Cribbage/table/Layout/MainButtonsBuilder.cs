@@ -12,6 +12,7 @@ namespace Cribbage.Table.Layout;
 /// <summary>
 /// The main screen's round buttons in the table's top-right corner, from the corner inwards: a new game, the
 /// settings, the user's statistics, and in the 25 flow the scoring help (last, so the 24 flow leaves no gap).
+/// They carry marks and no captions: the computer's hand comes down to just under them.
 /// </summary>
 public static class MainButtonsBuilder
 {
@@ -21,21 +22,19 @@ public static class MainButtonsBuilder
 
     public static void Build(RectTransform table, GamePlayManager manager)
     {
-        manager.newgame = Round("NewGame", table, 0, "New", manager.NewGame, Caption("+"));
-        manager.setting = Round("Settings", table, 1, "Settings", manager.Setting, Mark(ArtNames.GearMark));
-        manager.usermsg = Round("Statistics", table, 2, "Stats", manager.ShowStatistics, Mark(ArtNames.ChartMark));
-        manager.rule = Round("Help", table, 3, "Help", manager.OnHelp, Caption("?"));
+        manager.newgame = Round("NewGame", table, 0, manager.NewGame, Caption("+"));
+        manager.setting = Round("Settings", table, 1, manager.Setting, Mark(ArtNames.GearMark));
+        manager.usermsg = Round("Statistics", table, 2, manager.ShowStatistics, Mark(ArtNames.ChartMark));
+        manager.rule = Round("Help", table, 3, manager.OnHelp, Caption("?"));
     }
 
-    private static GameObject Round(string name, RectTransform table, int place, string caption, Action onClick, Action<RectTransform> mark)
+    private static GameObject Round(string name, RectTransform table, int place, Action onClick, Action<RectTransform> mark)
     {
         var rect = UiFactory.Rect(name, table, new Vector2(1f, 0f), new Vector2(-86f - place * Step, 86f), RoundSize);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = UiFactory.Image(rect, ArtNames.ButtonRound, sliced: false);
         button.OnClick.AddListener(onClick);
         mark(rect);
-        UiFactory.Label(UiFactory.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, 26f), new Vector2(160f, 40f)), caption, 30f, Color.White,
-            TextAnchor.MiddleCenter, FontId.Bold);
         return rect.GameObject;
     }
 
