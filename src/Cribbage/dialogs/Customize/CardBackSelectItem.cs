@@ -1,17 +1,15 @@
 using Cribbage.App.Data;
 using Cribbage.App.Events;
-using Engine.UI;
+using Engine.Rendering;
 
 namespace Cribbage.Dialogs.Customize;
 
 /// <summary>A card back in the customisation.</summary>
-public sealed class CardBackSelectItem : StyleSelectItem
+public sealed class CardBackSelectItem : PictureSelectItem
 {
-    public Image icon = null!;
-
     protected override string ChangeEvent => EventKey.Style.OnChangeCardBack;
 
     protected override GameDataBase.DataVal<int> StoredChoice(UserData user) => user.cardBackStyle;
 
-    protected override void Draw(int id) => icon.Sprite = Styles.GetCardBackData(id).sprite;
+    protected override Sprite? PictureOf(int id) => Styles.GetCardBackData(id).sprite;
 }

@@ -1,5 +1,4 @@
 using Engine.Objects;
-using Engine.Tweens;
 
 namespace Cribbage.Dialogs.Customize;
 
@@ -8,7 +7,7 @@ namespace Cribbage.Dialogs.Customize;
 /// catalogue as an entry of its list, built once when the dialog is made and kept current by the entries'
 /// toggles. The dialog fades in and out.
 /// </summary>
-public sealed class CustomizeDialog : CloseSoundDialog
+public sealed class CustomizeDialog : FadeDialog
 {
     /// <summary>Makes one entry of a list under the list (the template of the list's entries).</summary>
     public Func<Transform, BGSelectItem> bgTemplate = null!;
@@ -37,14 +36,6 @@ public sealed class CustomizeDialog : CloseSoundDialog
         InitBacks();
     }
 
-    protected override void OpenAnima(Sequence seq)
-    {
-        GameObject.SetActive(true);
-        canvasGroup.Alpha = 0f;
-        seq.Append(canvasGroup.Fade(1f, DialogAnimaData.OpenAndCloseDura).SetEase(Ease.OutSine));
-    }
-
-    protected override void CloseAnima(Sequence seq) => seq.Append(canvasGroup.Fade(0f, DialogAnimaData.OpenAndCloseDura));
 
     private static GameStyleManager Catalogue => GameStyleManager.instance!;
 

@@ -95,21 +95,18 @@ public static class CustomizeTemplates
         return (rect, toggle);
     }
 
-    private static BGSelectItem BackgroundItem(Transform parent)
-    {
-        var (rect, toggle) = Entry(parent, PreviewSize);
-        var item = rect.GameObject.AddComponent<BGSelectItem>();
-        item.toggle = toggle;
-        item.icon = Picture(rect, PreviewSize);
-        return item;
-    }
+    private static BGSelectItem BackgroundItem(Transform parent) => PictureItem<BGSelectItem>(parent, PreviewSize);
 
-    private static CardBackSelectItem BackItem(Transform parent)
+    private static CardBackSelectItem BackItem(Transform parent) => PictureItem<CardBackSelectItem>(parent, BackSize);
+
+    private static T PictureItem<T>(Transform parent, Vector2 size)
+        where T : PictureSelectItem, new()
     {
-        var (rect, toggle) = Entry(parent, BackSize);
-        var item = rect.GameObject.AddComponent<CardBackSelectItem>();
+        var (rect, toggle) = Entry(parent, size);
+        var item = rect.GameObject.AddComponent<T>();
         item.toggle = toggle;
-        item.icon = Picture(rect, BackSize);
+        item.icon = UiFactory.Image(UiFactory.Rect("Icon", rect, UiFactory.Centre, Vector2.Zero, size), ArtNames.Back(0), sliced: false);
+        item.icon.RaycastTarget = false;
         return item;
     }
 
@@ -132,13 +129,6 @@ public static class CustomizeTemplates
         rect.AnchoredPosition = new Vector2(x, 0f);
         rect.LocalScale = new Vector3(SmallCardScale, SmallCardScale, 1f);
         return card;
-    }
-
-    private static Image Picture(RectTransform entry, Vector2 size)
-    {
-        var image = UiFactory.Image(UiFactory.Rect("Icon", entry, UiFactory.Centre, Vector2.Zero, size), ArtNames.Back(0), sliced: false);
-        image.RaycastTarget = false;
-        return image;
     }
 
     private static UserIconSelectItem IconItem(Transform parent)
