@@ -5,7 +5,7 @@ namespace Cribbage.Dialogs.Customize;
 /// <summary>
 /// The customisation of the table background, the card face and the card back: every record of the style
 /// catalogue as an entry of its list, built once when the dialog is made and kept current by the entries'
-/// toggles. The dialog fades in and out.
+/// toggles.
 /// </summary>
 public sealed class CustomizeDialog : FadeDialog
 {
@@ -35,7 +35,6 @@ public sealed class CustomizeDialog : FadeDialog
         InitFaces();
         InitBacks();
     }
-
 
     private static GameStyleManager Catalogue => GameStyleManager.instance!;
 
