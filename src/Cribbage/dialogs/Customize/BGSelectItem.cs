@@ -7,7 +7,7 @@ namespace Cribbage.Dialogs.Customize;
 /// <summary>A table background in the customisation, shown by its preview.</summary>
 public sealed class BGSelectItem : PictureSelectItem
 {
-    protected override string ChangeEvent => EventKey.Style.OnChangeGameBG;
+    protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeGameBG;
 
     protected override GameDataBase.DataVal<int> StoredChoice(UserData user) => user.gameBgStyle;
 

@@ -7,7 +7,7 @@ namespace Cribbage.Dialogs.Customize;
 /// <summary>A card back in the customisation.</summary>
 public sealed class CardBackSelectItem : PictureSelectItem
 {
-    protected override string ChangeEvent => EventKey.Style.OnChangeCardBack;
+    protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeCardBack;
 
     protected override GameDataBase.DataVal<int> StoredChoice(UserData user) => user.cardBackStyle;
 

@@ -15,7 +15,7 @@ public sealed class CardFaceSelectItem : StyleSelectItem
     public ScoringShowCard h_k = null!;
     public ScoringShowCard c_a = null!;
 
-    protected override string ChangeEvent => EventKey.Style.OnChangeCardStyle;
+    protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeCardStyle;
 
     protected override GameDataBase.DataVal<int> StoredChoice(UserData user) => user.cardStyle;
 

@@ -18,7 +18,7 @@ public abstract class StyleSelectItem : Behaviour
     public int id;
 
     /// <summary>The change event the entry raises.</summary>
-    protected abstract string ChangeEvent { get; }
+    protected abstract GameEvent<int> ChangeEvent { get; }
 
     /// <summary>The stored choice the entry writes.</summary>
     protected abstract GameDataBase.DataVal<int> StoredChoice(UserData user);
@@ -45,7 +45,7 @@ public abstract class StyleSelectItem : Behaviour
         }
 
         AudioManager.instance?.PlayOneShot(AudioType.Click, 1f);
-        EventManager.TriggerEvent(ChangeEvent, id);
+        ChangeEvent.Raise(id);
         StoredChoice(User).val = id;
     }
 

@@ -43,12 +43,12 @@ public sealed class UserIconSelectItem : Behaviour
 
     protected override void Awake()
     {
-        EventManager.StartListening<int>(EventKey.Style.OnChangeIcon, OnIconChange);
+        GameEvents.Style.OnChangeIcon.AddListener(OnIconChange);
         mainBtn.OnClick.AddListener(OnMainBtn);
         unlockBtn.OnClick.AddListener(OnUnlockBtn);
     }
 
-    protected override void OnDestroy() => EventManager.StopListening<int>(EventKey.Style.OnChangeIcon, OnIconChange);
+    protected override void OnDestroy() => GameEvents.Style.OnChangeIcon.RemoveListener(OnIconChange);
 
     public void Init(int id)
     {
@@ -77,7 +77,7 @@ public sealed class UserIconSelectItem : Behaviour
             return;
         }
 
-        EventManager.TriggerEvent(EventKey.Style.OnChangeIcon, id);
+        GameEvents.Style.OnChangeIcon.Raise(id);
         AudioManager.instance?.PlayOneShot(AudioType.Click, 1f);
     }
 
@@ -119,7 +119,7 @@ public sealed class UserIconSelectItem : Behaviour
     public void OnADEnd()
     {
         Unlock();
-        EventManager.TriggerEvent(EventKey.Style.OnChangeIcon, id);
+        GameEvents.Style.OnChangeIcon.Raise(id);
         AudioManager.instance?.PlayOneShot(AudioType.Click, 1f);
         var level = DataManager.instance!.GetData<GamePlayData>().gameLevel.val;
         FirebaseManager.LogEvent("RewardAdsShowAt", ("Avatar", level.ToString().ToLowerInvariant()));

@@ -8,7 +8,7 @@ public sealed class CardBackRegister : StyleRegister<int>
 {
     public Image? target;
 
-    protected override string ChangeEvent => EventKey.Style.OnChangeCardBack;
+    protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeCardBack;
 
     public void OnBackChange(int id)
     {

@@ -13,7 +13,7 @@ public sealed class CardStyleRegister : StyleRegister<int>
 
     public CardDecor decor;
 
-    protected override string ChangeEvent => EventKey.Style.OnChangeCardStyle;
+    protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeCardStyle;
 
     public void OnStyleChange(int id) => card?.Init(CardInfo.GetID(point, decor), Styles.GetCardStyleData(id));
 

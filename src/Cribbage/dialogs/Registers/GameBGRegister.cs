@@ -15,7 +15,7 @@ public sealed class GameBGRegister : StyleRegister<int>
 
     public Image? previewImage;
 
-    protected override string ChangeEvent => EventKey.Style.OnChangeGameBG;
+    protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeGameBG;
 
     public void OnGameBGChange(int id)
     {

@@ -16,9 +16,9 @@ public abstract class StyleRegister<T> : Behaviour
     public bool autoOnStart;
 
     /// <summary>The change event followed.</summary>
-    protected abstract string ChangeEvent { get; }
+    protected abstract GameEvent<T> ChangeEvent { get; }
 
-    protected override void Awake() => EventManager.StartListening<T>(ChangeEvent, Apply);
+    protected override void Awake() => ChangeEvent.AddListener(Apply);
 
     protected override void Start()
     {
@@ -28,7 +28,7 @@ public abstract class StyleRegister<T> : Behaviour
         }
     }
 
-    protected override void OnDestroy() => EventManager.StopListening<T>(ChangeEvent, Apply);
+    protected override void OnDestroy() => ChangeEvent.RemoveListener(Apply);
 
     /// <summary>Shows the choice carried by a change event.</summary>
     protected abstract void Apply(T value);

@@ -20,13 +20,13 @@ public sealed class UserIconCtrl : Behaviour
     protected override void Awake()
     {
         button?.OnClick.AddListener(OnIconClick);
-        EventManager.StartListening<bool>(EventKey.GamePlay.SettingIconSorting, SettingIconSorting);
+        GameEvents.GamePlay.SettingIconSorting.AddListener(SettingIconSorting);
     }
 
     protected override void OnDestroy()
     {
         button?.OnClick.RemoveListener(OnIconClick);
-        EventManager.StopListening<bool>(EventKey.GamePlay.SettingIconSorting, SettingIconSorting);
+        GameEvents.GamePlay.SettingIconSorting.RemoveListener(SettingIconSorting);
     }
 
     public void OnIconClick()

@@ -8,7 +8,7 @@ public sealed class UserIconRegister : StyleRegister<int>
 {
     public Image? target;
 
-    protected override string ChangeEvent => EventKey.Style.OnChangeIcon;
+    protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeIcon;
 
     public void OnIconChange(int id)
     {

@@ -12,7 +12,7 @@ public sealed class UserNameRegister : StyleRegister<string>
 {
     public Text? target;
 
-    protected override string ChangeEvent => EventKey.Style.OnChangeName;
+    protected override GameEvent<string> ChangeEvent => GameEvents.Style.OnChangeName;
 
     public void OnNameChange(string name)
     {

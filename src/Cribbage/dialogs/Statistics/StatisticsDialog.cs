@@ -102,7 +102,7 @@ public sealed class StatisticsDialog : CloseSoundDialog
 
         input.SetTextWithoutNotify(kept);
         user.userName.val = kept;
-        EventManager.TriggerEvent(EventKey.Style.OnChangeName, kept);
+        GameEvents.Style.OnChangeName.Raise(kept);
     }
 
     public void OnResetBtn()

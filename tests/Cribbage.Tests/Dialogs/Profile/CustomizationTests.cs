@@ -52,7 +52,7 @@ public class CustomizationTests : IDisposable
         var entries = Entries<BGSelectItem>(dialog.bgList);
         var heard = new List<int>();
         void Hear(int id) => heard.Add(id);
-        EventManager.StartListening<int>(EventKey.Style.OnChangeGameBG, Hear);
+        GameEvents.Style.OnChangeGameBG.AddListener(Hear);
         try
         {
             Tap(entries[1].toggle);
@@ -65,7 +65,7 @@ public class CustomizationTests : IDisposable
         }
         finally
         {
-            EventManager.StopListening<int>(EventKey.Style.OnChangeGameBG, Hear);
+            GameEvents.Style.OnChangeGameBG.RemoveListener(Hear);
         }
     }
 
@@ -73,8 +73,8 @@ public class CustomizationTests : IDisposable
     public void ARegisterShowsTheIdTheEventCarriesNotTheStoredOne()
     {
         User.gameBgStyle.val = 0;
-        EventManager.TriggerEvent(EventKey.Style.OnChangeGameBG, 3);
-        EventManager.TriggerEvent(EventKey.Style.OnChangeIcon, 5);
+        GameEvents.Style.OnChangeGameBG.Raise(3);
+        GameEvents.Style.OnChangeIcon.Raise(5);
 
         Assert.Same(Styles.GetGameBGData(3).mainSprite, TableBackground.Sprite);
         Assert.Same(Styles.GetUserIconData(5).sprite, stage.Manager.userIcon!.GetComponent<UserIconRegister>()!.target!.Sprite);
@@ -89,7 +89,7 @@ public class CustomizationTests : IDisposable
         stage.Host.RunFrame();
         Assert.Null(image.Sprite);
 
-        EventManager.TriggerEvent(EventKey.Style.OnChangeCardBack, 4);
+        GameEvents.Style.OnChangeCardBack.Raise(4);
         Assert.Same(Styles.GetCardBackData(4).sprite, image.Sprite);
     }
 
@@ -159,9 +159,9 @@ public class CustomizationTests : IDisposable
     [Fact]
     public void TheTutorialsSortingSwitchLiftsThePortrait()
     {
-        EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, true);
+        GameEvents.GamePlay.SettingIconSorting.Raise(true);
         Assert.True(stage.Manager.userIcon!.iconCanvas!.OverrideSorting);
-        EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, false);
+        GameEvents.GamePlay.SettingIconSorting.Raise(false);
         Assert.False(stage.Manager.userIcon.iconCanvas.OverrideSorting);
     }
 

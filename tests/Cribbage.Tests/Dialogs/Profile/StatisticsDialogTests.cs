@@ -89,7 +89,7 @@ public class StatisticsDialogTests : IDisposable
         Data.GetData<UserData>().userName.val = "Old";
         var heard = new List<string>();
         void Hear(string name) => heard.Add(name);
-        EventManager.StartListening<string>(EventKey.Style.OnChangeName, Hear);
+        GameEvents.Style.OnChangeName.AddListener(Hear);
         try
         {
             var dialog = stage.Open<StatisticsDialog>();
@@ -105,7 +105,7 @@ public class StatisticsDialogTests : IDisposable
         }
         finally
         {
-            EventManager.StopListening<string>(EventKey.Style.OnChangeName, Hear);
+            GameEvents.Style.OnChangeName.RemoveListener(Hear);
         }
     }
 
