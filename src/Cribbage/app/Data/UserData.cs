@@ -7,7 +7,7 @@ namespace Cribbage.App.Data;
 public class UserData : GameDataBase
 {
     /// <summary>Names are kept as typed up to this many characters, so that they fit wherever they are shown.</summary>
-    public const int userNameMaxLength = 16;
+    public const int userNameMaxLength = 20;
 
     [field: Saved]
     public DataVal<int> cardStyle { get; } = new(0);

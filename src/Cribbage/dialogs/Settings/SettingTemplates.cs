@@ -40,7 +40,7 @@ public static class SettingTemplates
         dialog.muggins = Switch(masked, "Muggins");
         dialog.mugginsHelp = RoundMark("Help", mugginsRow, new Vector2(0f, 0.5f), new Vector2(300f, 0f), "?");
 
-        dialog.customize = Customize(Row("Customize", frame.Panel, 4, height: 150f, gap: 20f));
+        dialog.customize = Customize(Row("Customize", frame.Panel, 4, height: 112f, gap: 20f));
 
         dialog.rule = Link(frame.Panel, "Rules", new Vector2(-195f, 895f));
         dialog.guideMode = Link(frame.Panel, "Tutorial", new Vector2(195f, 895f));
@@ -94,22 +94,22 @@ public static class SettingTemplates
     {
         RowLabel(row, "Customize");
         row.GameObject.GetComponent<Image>()!.RaycastTarget = true;
-        var preview = UiFactory.Rect("Preview", row, new Vector2(1f, 0.5f), new Vector2(-210f, 0f), new Vector2(260f, 130f));
+        var preview = UiFactory.Rect("Preview", row, new Vector2(1f, 0.5f), new Vector2(-210f, 0f), new Vector2(260f, 110f));
 
-        var table = UiFactory.Image(UiFactory.Rect("Table", preview, new Vector2(0f, 0.5f), new Vector2(35f, 0f), new Vector2(68f, 120f)), ArtNames.TablePreview(0),
+        var table = UiFactory.Image(UiFactory.Rect("Table", preview, new Vector2(0f, 0.5f), new Vector2(35f, 0f), new Vector2(56f, 100f)), ArtNames.TablePreview(0),
             sliced: false);
         table.RaycastTarget = false;
         var background = preview.GameObject.AddComponent<GameBGRegister>();
         (background.autoOnStart, background.previerBG, background.previewImage) = (true, true, table);
 
         var face = CardBuilder.BuildShowCard(preview);
-        Place(RectTransform.Of(face), new Vector2(130f, 65f));
+        Place(RectTransform.Of(face), new Vector2(130f, 55f));
         var faceRegister = preview.GameObject.AddComponent<CardStyleRegister>();
         (faceRegister.autoOnStart, faceRegister.card, faceRegister.point, faceRegister.decor) = (true, face, CardPoint._1, CardDecor.Spade);
         face.autoUpdateStyle = false;
 
-        var back = UiFactory.Image(UiFactory.Rect("Back", preview, Vector2.Zero, new Vector2(215f, 65f), Vector2.Zero), ArtNames.Back(0), sliced: false);
-        Place(back.RectTransform, new Vector2(215f, 65f));
+        var back = UiFactory.Image(UiFactory.Rect("Back", preview, Vector2.Zero, new Vector2(215f, 55f), Vector2.Zero), ArtNames.Back(0), sliced: false);
+        Place(back.RectTransform, new Vector2(212f, 55f));
         back.RaycastTarget = false;
         var backRegister = preview.GameObject.AddComponent<CardBackRegister>();
         (backRegister.autoOnStart, backRegister.target) = (true, back);
@@ -130,7 +130,7 @@ public static class SettingTemplates
         card.AnchorMin = card.AnchorMax = Vector2.Zero;
         card.AnchoredPosition = centre;
         card.SizeDelta = new Vector2(216f, 304f);
-        card.LocalScale = new Vector3(0.38f, 0.38f, 1f);
+        card.LocalScale = new Vector3(0.33f, 0.33f, 1f);
     }
 
     private static Button Link(RectTransform panel, string caption, Vector2 position) =>

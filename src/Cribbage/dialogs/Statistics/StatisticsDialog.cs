@@ -129,7 +129,7 @@ public sealed class StatisticsDialog : CloseSoundDialog
         resetDataBtn.OnClick.AddListener(OnResetBtn);
         icon.OnClick.AddListener(OnIcon);
         input.OnEndEdit.AddListener(OnEditEnd);
-        input.CharacterLimit = UserData.userNameMaxLength;
+        input.CharacterLimit = UserNameInput.MaxLength;
     }
 
     protected override void OnDialogOpen()

@@ -1,15 +1,17 @@
 using System.Globalization;
 using System.Text;
-using Cribbage.App.Data;
 
 namespace Cribbage.Dialogs.Statistics;
 
 /// <summary>
 /// What the rename keeps of a typed name: no control characters (a pasted line break or tab), no spaces at
-/// either end, and at most <see cref="UserData.userNameMaxLength"/> characters as a reader counts them.
+/// either end, and at most <see cref="MaxLength"/> characters as a reader counts them, so that it fits under
+/// the portrait and in the results.
 /// </summary>
 public static class UserNameInput
 {
+    public const int MaxLength = 16;
+
     /// <summary>The name to store, or null when nothing is left of it, so that the previous name stays.</summary>
     public static string? Clean(string? typed)
     {
@@ -24,9 +26,9 @@ public static class UserNameInput
 
         var name = kept.ToString().Trim();
         var info = new StringInfo(name);
-        if (info.LengthInTextElements > UserData.userNameMaxLength)
+        if (info.LengthInTextElements > MaxLength)
         {
-            name = info.SubstringByTextElements(0, UserData.userNameMaxLength).TrimEnd();
+            name = info.SubstringByTextElements(0, MaxLength).TrimEnd();
         }
 
         return name.Length == 0 ? null : name;
