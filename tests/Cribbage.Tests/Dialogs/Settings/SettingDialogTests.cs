@@ -154,6 +154,46 @@ public class SettingDialogTests
         Assert.False(stage.IsOpen<ChooseScoringTypeDialog>());
     }
 
+    [Fact]
+    public void TheTutorialFromTheSettingsClosesEveryDialogFirst()
+    {
+        using var stage = new TableDialogStage();
+        stage.Open<StartDialog>();
+        var dialog = stage.Open<SettingDialog>(DialogOpenType.HideAll);
+        stage.Click(dialog.guideMode);
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<GameTipsDialog>(out var offer));
+        Assert.Equal((TutorialOffer.Title, "No", "Yes"), (offer!.title.Value, offer.leftText.Value, offer.rightText.Value));
+
+        stage.Click(offer.right);
+
+        Assert.Empty(stage.Dialogs.openDialogs);
+        Assert.NotNull(stage.StateName);
+    }
+
+    [Fact]
+    public void TheTutorialIsNotOfferedWhileAFinishedGamePlaysItsEnd()
+    {
+        using var stage = new TableDialogStage();
+        var dialog = stage.Open<SettingDialog>();
+        stage.Manager.DelayShowGameOverDialog(true);
+
+        stage.Click(dialog.guideMode);
+
+        Assert.False(stage.IsOpen<GameTipsDialog>());
+        Assert.True(stage.Manager.IsShowingGameOver);
+    }
+
+    [Fact]
+    public void TheStartMenusSettingsButtonHidesTheMenuUnderTheSettings()
+    {
+        using var stage = new TableDialogStage();
+        var start = stage.Open<StartDialog>();
+        stage.Click(start.settingBtn);
+
+        Assert.Equal([nameof(StartDialog), nameof(SettingDialog)], stage.Dialogs.openDialogs.Select(d => d.GetType().Name));
+        Assert.Equal(0, start.dialogVisibility);
+    }
+
     /// <summary>The toast on the screen now, if any.</summary>
     private static string? ShownToast() =>
         EngineObject.FindFirstOfType<GameToast>() is { } toast && toast.obj.GameObject.ActiveSelf ? toast.messageText.Value : null;
