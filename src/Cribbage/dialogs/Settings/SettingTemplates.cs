@@ -38,7 +38,7 @@ public static class SettingTemplates
         var masked = UiFactory.Stretched("Mask", mugginsRow);
         dialog.mugginsMask = masked.GameObject.AddComponent<CanvasGroup>();
         dialog.muggins = Switch(masked, "Muggins");
-        dialog.mugginsHelp = RoundMark("Help", mugginsRow, new Vector2(0f, 0.5f), new Vector2(300f, 0f), "?");
+        dialog.mugginsHelp = UiFactory.RoundButton("Help", mugginsRow, new Vector2(0f, 0.5f), new Vector2(300f, 0f), 64f, "?");
 
         dialog.customize = Customize(Row("Customize", frame.Panel, 4, height: 112f, gap: 20f));
 
@@ -135,14 +135,4 @@ public static class SettingTemplates
 
     private static Button Link(RectTransform panel, string caption, Vector2 position) =>
         UiFactory.Button(caption, panel, new Vector2(0.5f, 0f), position, LinkSize, ArtNames.ButtonSecondary, caption, Palette.Hex(0x6B4A12)).Button;
-
-    private static Button RoundMark(string name, RectTransform parent, Vector2 anchor, Vector2 position, string mark)
-    {
-        var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(64f, 64f));
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = UiFactory.Image(rect, ArtNames.ButtonRound, sliced: false);
-        UiFactory.Label(UiFactory.Stretched("Mark", rect), mark, 40f, Color.White, TextAnchor.MiddleCenter, FontId.Bold).RectTransform.AnchoredPosition =
-            new Vector2(0f, -3f);
-        return button;
-    }
 }

@@ -113,7 +113,8 @@ public static class CribBuilder
         crib.v25 = v25.GameObject;
         crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(540f, 1335f), new Vector2(900f, 80f)),
             "", 46f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
-        crib.wenHao = Question(crib.msgText.RectTransform);
+        // The "?" at the prompt's right end shows and hides with the prompt.
+        crib.wenHao = UiFactory.RoundButton("WenHao", crib.msgText.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), 72f, "?");
 
         var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(540f, 1790f), ButtonSize);
         crib.confirmObj = confirm.GameObject;
@@ -132,17 +133,6 @@ public static class CribBuilder
         var cards = UiFactory.Rect("CribCards", container, UiFactory.Centre, new Vector2(0f, 14f), new Vector2(CardCommonData.CardWidth + 20f, CardCommonData.CardHeight));
         crib.v25cardsTarget = cards.GameObject.AddComponent<CardShowCtrl>();
         container.GameObject.SetActive(false);
-    }
-
-    // The round "?" at the prompt's right end: it shows and hides with the prompt.
-    private static Button Question(RectTransform prompt)
-    {
-        var rect = UiFactory.Rect("WenHao", prompt, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(72f, 72f));
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = UiFactory.Image(rect, ArtNames.ButtonRound, sliced: false);
-        UiFactory.Label(UiFactory.Stretched("Mark", rect), "?", 46f, Color.White, TextAnchor.MiddleCenter, FontId.Bold).RectTransform.AnchoredPosition =
-            new Vector2(0f, -3f);
-        return button;
     }
 
     private static CribFlagCtrl Flight(RectTransform table, DiscardPileCtrl crib)
