@@ -4,7 +4,6 @@ using Cribbage.App.Scenes;
 using Cribbage.Dialogs.Registers;
 using Cribbage.Rules;
 using Cribbage.Table.Layout;
-using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
