@@ -35,9 +35,7 @@ public static class GameScene
         main.GameObject.AddComponent<GraphicRaycasterCtrl>();
         main.GameObject.AddComponent<UIScreenCatch>();
         main.GameObject.SetActive(true);
-        var background = UiFactory.Image(UiFactory.Stretched("Background", mainRoot), ArtNames.Table(0), sliced: false);
-        var chosen = background.GameObject.AddComponent<GameBGRegister>();
-        (chosen.autoOnStart, chosen.mainBG, chosen.mainImage) = (true, true, background);
+        GameBGRegister.Follow(UiFactory.Image(UiFactory.Stretched("Background", mainRoot), ArtNames.Table(0), sliced: false));
 
         var dialogLayer = UiFactory.Canvas("DialogLayer", null, DialogLayerOrder);
         var manager = new GameObject("DialogManager");

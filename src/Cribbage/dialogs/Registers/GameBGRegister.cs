@@ -15,6 +15,14 @@ public sealed class GameBGRegister : StyleRegister<int>
 
     public Image? previewImage;
 
+    /// <summary>Makes <paramref name="background"/> show the chosen table from its start on.</summary>
+    public static GameBGRegister Follow(Image background)
+    {
+        var register = background.GameObject.AddComponent<GameBGRegister>();
+        (register.autoOnStart, register.mainBG, register.mainImage) = (true, true, background);
+        return register;
+    }
+
     protected override GameEvent<int> ChangeEvent => GameEvents.Style.OnChangeGameBG;
 
     public void OnGameBGChange(int id)
