@@ -69,13 +69,6 @@ public sealed partial class GamePlayManager
 
     internal void HideSkipUI() => skipBtn?.GameObject.SetActive(false);
 
-    /// <summary>
-    /// The "Settings" answer of the manual-count tip, where manual counting and muggins are switched on. This is
-    /// the one place that opens the settings from the tip; until the settings dialog is part of the game it only
-    /// plays the dialog's sound.
-    /// </summary>
-    internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
-
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
     internal void OpenRoundResults() => DialogManager.instance?.Open<ScoringDialog>(DialogOpenType.Overlay);
 
