@@ -32,10 +32,10 @@ public sealed partial class GamePlayManager
         HideMainUI();
         DataManager.instance?.ClearData<GuideGamePlayData>();
         scoreboardCtrl?.UpdatePointsSibling(user);
-        EventManager.TriggerEvent(EventKey.GamePlay.OnGuideGameStart);
+        GameEvents.GamePlay.OnGuideGameStart.Raise();
         if (IsTest25)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, true);
+            GameEvents.GamePlay.SettingIconSorting.Raise(true);
         }
 
         // The guided round itself is not built yet; rather than leave the player at an empty table, the
@@ -120,6 +120,7 @@ public sealed partial class GamePlayManager
         GameStateNames.DisCard => GetState<DisCardState>(),
         GameStateNames.PlayCards => GetState<PlayCardsState>(),
         GameStateNames.Scoring => GetState<ScoringState>(),
+        GameStateNames.Muggins => GetState<MugginsState>(),
         GameStateNames.Empty => GetState<EmptyState>(),
         _ => throw new InvalidDataException($"The saved phase \"{name}\" is not one this game can resume."),
     };
@@ -175,7 +176,7 @@ public sealed partial class GamePlayManager
         }
 
         GameGuideCtrl.instance?.Clear();
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
+        GameEvents.GamePlay.OnNormalGameStart.Raise();
         ChangeState<SelectBankerState>(true);
     }
 
@@ -188,6 +189,6 @@ public sealed partial class GamePlayManager
 
         // The pile's panel is faded in as a cut ends; a resumed game past its cut has had no cut to end.
         cardPileCtrl?.Show();
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameLoad);
+        GameEvents.GamePlay.OnNormalGameLoad.Raise();
     }
 }

@@ -332,6 +332,8 @@ public sealed class CardPileCtrl : CardShowCtrl
             userCtrl.Append(card.Transform);
         }
 
+        // The slots spread by the cards they hold, so the row is laid out once its cards are in.
+        userCtrl.UpdateCardPosition();
         userCtrl.InitCards();
         userCtrl.SortCard();
 
@@ -670,7 +672,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (!Halted)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.SwitchPlayer);
+            GameEvents.GamePlay.SwitchPlayer.Raise();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cribbage.App.Events;
 using Cribbage.Match;
 using Cribbage.Table;
 using Engine.UI;
@@ -14,9 +15,9 @@ public class HandTests : GameTableTest
     private AICardsCtrl AIRow => Manager.aiCtrl!;
 
     [Theory]
-    [InlineData(4, new[] { -182f, -60.67f, 60.67f, 182f })]
-    [InlineData(3, new[] { -145f, 0f, 145f })]
-    [InlineData(2, new[] { -96.67f, 96.67f })]
+    [InlineData(4, new[] { -242f, -80.67f, 80.67f, 242f })]
+    [InlineData(3, new[] { -175f, 0f, 175f })]
+    [InlineData(2, new[] { -116.67f, 116.67f })]
     [InlineData(1, new[] { 0f })]
     public void TheComputersHandSpreadsFourCardsAndCentresThreeOrFewer(int count, float[] xs)
     {
@@ -168,12 +169,12 @@ public class HandTests : GameTableTest
         hand[2].Enable();
         var tapped = new List<int>();
         Action<int> listener = tapped.Add;
-        Cribbage.App.Events.EventManager.StartListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+        GameEvents.GamePlay.OnCardClick.AddListener(listener);
         Host.RunFrame();
 
         Host.Click(hand[2].bg);
         Host.Click(hand[1].bg);
-        Cribbage.App.Events.EventManager.StopListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+        GameEvents.GamePlay.OnCardClick.RemoveListener(listener);
 
         Assert.Equal([22], tapped);
     }

@@ -117,6 +117,9 @@ public static class CribBuilder
             "", 46f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
         (crib.msgText.Wrap, crib.msgText.BestFit, crib.msgText.BestFitMinSize, crib.msgText.BestFitMaxSize) = (false, true, 26f, 46f);
 
+        // The "?" at the prompt's right end shows and hides with the prompt.
+        crib.wenHao = UiFactory.RoundButton("WenHao", crib.msgText.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), 72f, "?");
+
         var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(642f, 1790f), ButtonSize);
         crib.confirmObj = confirm.GameObject;
         var (button, caption) = UiFactory.Button("ConfirmBtn", confirm, UiFactory.Centre, Vector2.Zero, ButtonSize,

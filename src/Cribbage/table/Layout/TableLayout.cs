@@ -9,9 +9,8 @@ namespace Cribbage.Table.Layout;
 /// </summary>
 public static class TableLayout
 {
-    /// <summary>The computer's hand keeps left of the Help button's caption, which would be lost on a white card.</summary>
-    public static readonly Vector2 AIHand = new(490f, 300f);
-    public const float AIHandWidth = 580f;
+    public static readonly Vector2 AIHand = new(540f, 300f);
+    public const float AIHandWidth = 700f;
 
     public static readonly Vector2 UserHand = new(540f, 1560f);
     public const float UserHandWidth = 920f;

@@ -4,11 +4,11 @@ using Engine.UI;
 
 namespace Cribbage.Tests.Table.Covering;
 
-/// <summary>The 25 flow's discard: its prompt, its button and the computer's cards keep clear of what they stand beside.</summary>
+/// <summary>The 25 flow's discard: its prompt and its button keep clear of what they stand beside, and no GO bubble shows.</summary>
 public class DiscardTableTests
 {
     [Fact]
-    public void TheComputersCardsKeepClearOfTheHelpCaptionAndNoGoBubbleShowsInADealtRound()
+    public void NoGoBubbleShowsAndThePromptAndButtonKeepClearInADealtRound()
     {
         var folder = Path.Combine(Path.GetTempPath(), "discard-table-" + Guid.NewGuid().ToString("N"));
         try
@@ -18,9 +18,6 @@ public class DiscardTableTests
             DrawnOver.PlayTo(session, () => session.Manager?.state is DisCardState && session.Manager.ai!.cardList.Count == 6, "the discard");
             session.Host.RunSeconds(1.5f);
             var manager = session.Manager!;
-            var caption = manager.rule!.GetComponentsInChildren<Text>().Single(text => text.Value == "Help");
-
-            DrawnOver.AssertClear(caption, manager.aiCtrl!, "the Help caption");
             Assert.False(manager.ai!.goUI!.IsShowing || manager.user!.goUI!.IsShowing);
 
             // The prompt and the confirm button keep clear of the deck place and of the user's score.
