@@ -24,6 +24,9 @@ public static class PlayersBuilder
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 LightSize = new(1040f, 330f);
     private static readonly Vector2 FlagSize = new(150f, 64f);
+
+    /// <summary>The flags stand right of the computer's hand and over the start card's right edge.</summary>
+    private const float FlagX = 985f;
     private static readonly Vector2 BubbleSize = new(190f, 120f);
 
     /// <summary>Adds both players under <paramref name="table"/> and hands them to the match controller.</summary>
@@ -69,7 +72,7 @@ public static class PlayersBuilder
 
     private static CanvasGroup CribFlag(RectTransform table, string name, float y, Color tint)
     {
-        var rect = UiFactory.Rect(name + "CribFlag", table, TopLeft, new Vector2(960f, y), FlagSize);
+        var rect = UiFactory.Rect(name + "CribFlag", table, TopLeft, new Vector2(FlagX, y), FlagSize);
         UiFactory.Image(rect, ArtNames.Badge, tint).RaycastTarget = false;
         UiFactory.Label(UiFactory.Stretched("Caption", rect), "CRIB", 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
         var group = rect.GameObject.AddComponent<CanvasGroup>();
