@@ -69,6 +69,26 @@ public sealed class AdManager : MonoSingleton<AdManager>
         return true;
     }
 
+    /// <summary>
+    /// An interstitial chance (a round's end, a game over): past the interval the readiness events, each
+    /// with its own question to the library; then the show when the pacing grants it. The caller goes on
+    /// at once.
+    /// </summary>
+    public void TakeInterstitialChance(GameLevel level)
+    {
+        if (CanShowInterADIngoreLoaded())
+        {
+            FirebaseManager.FullAdsIsReady(InterLoaded);
+            FirebaseManager.FullAdsIsReadyAfterFirstShow(InterLoaded);
+        }
+
+        if (CanShowInterAD())
+        {
+            ShowInterstitial();
+            FirebaseManager.FullAdsShowAt(level);
+        }
+    }
+
     /// <summary>Asks the library to show the loaded interstitial; without a client nothing is shown.</summary>
     public void ShowInterstitial()
     {

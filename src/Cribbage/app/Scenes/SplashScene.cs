@@ -2,6 +2,7 @@ using System.Numerics;
 using Cribbage.App.Art;
 using Cribbage.App.Audio;
 using Cribbage.App.Core;
+using Cribbage.Services;
 using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
@@ -21,6 +22,8 @@ public static class SplashScene
         shell.SetActive(false);
         shell.AddComponent<DontDestroyOnLoad>();
         shell.AddComponent<ApplicationManager>();
+        shell.AddComponent<FirebaseManager>();
+        shell.AddComponent<FlurryNetwork>();
         shell.AddComponent<AudioManager>().clips = AudioManager.CreateClipList();
         shell.SetActive(true);
 

@@ -4,6 +4,7 @@ using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
+using Cribbage.Match;
 using Cribbage.Services;
 using Engine.Objects;
 using Engine.UI;
@@ -114,6 +115,7 @@ public sealed class HintBtnCtrl : Behaviour
         Play(AudioType.Click);
         data.hintCount.val += RewardHints;
         UpdateMsg();
+        FirebaseManager.RewardAdsShowAt(FirebaseManager.RewardADShowType.Hints, GamePlayManager.ActiveGameRecord?.gameLevel.val ?? GameLevel.Standard);
     }
 
     public void Error()
