@@ -16,6 +16,7 @@ public class GameEventsTests : IDisposable
     {
         sent.Dispose();
         stage.Dispose();
+        CommonData.IsGameReporting = false;
     }
 
     [Theory]
@@ -49,12 +50,14 @@ public class GameEventsTests : IDisposable
         game.gameLevel.val = GameLevel.Easy;
         (userWins ? game.userScore : game.aiScore).val = 121;
         CommonData.InterADShowCount = 3;
+        Strategy.Strategy2_5.TestVal = (int)Strategy2_5Type.Default;
+        Strategy.Strategy2_5.StartTest();
         sent.Clear();
 
         stage.Manager.GameOver(userWins ? stage.Manager.user! : stage.Manager.ai!);
 
         Assert.Equal(
-            [("LevelPassState", "easy", result), ("RoundPlayed", "group0", "7"), ("GamePlayed", "group0", games), ("AdjustStatus", "WinCount2", "yes")],
+            [("LevelPassState", "easy", result), ("TestGameFlowV25_roundPlayed_default", "type", "1"), ("RoundPlayed", "group0", "7"), ("GamePlayed", "group0", games), ("AdjustStatus", "WinCount2", "yes")],
             sent.All.Select(e => (e.Name, e.Key, e.Value)));
         Assert.Equal(1, SaveTool.GetInt(FirebaseManager.RoundPlayedKey));
     }

@@ -28,6 +28,7 @@ public class SplashTests : IDisposable
     {
         events.Dispose();
         CommonData.IsTest25 = false;
+        CommonData.IsGameReporting = false;
         host.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
