@@ -34,10 +34,10 @@ public sealed class AdManager : MonoSingleton<AdManager>
     public static readonly AtomicFlag interShow = new();
 
     /// <summary>When the last interstitial was shown, on the monotonic clock; none shown yet in this run.</summary>
-    private static double? lastInterstitialShownAt;
+    private double? lastInterstitialShownAt;
 
     /// <summary>The library's suggested banner height in screen pixels, kept once it is known.</summary>
-    private static float bannerHeight;
+    private float bannerHeight;
 
     /// <summary>The eligible interstitial chances left before the next show.</summary>
     public int count = InterChances;
@@ -74,20 +74,32 @@ public sealed class AdManager : MonoSingleton<AdManager>
     /// unblock ads.
     /// </summary>
     public static bool CanShowInterADIngoreLoaded() =>
-        lastInterstitialShownAt is not { } shownAt || Time.RealtimeSinceStartup - shownAt >= CommonData.InterstitialInterval;
+        instance?.lastInterstitialShownAt is not { } shownAt || Time.RealtimeSinceStartup - shownAt >= CommonData.InterstitialInterval;
 
     /// <summary>Records a shown interstitial for the interval; the pump calls it when the library reports the show.</summary>
-    public static void MarkInterstitialShown() => lastInterstitialShownAt = Time.RealtimeSinceStartup;
+    public static void MarkInterstitialShown()
+    {
+        if (instance is { } ads)
+        {
+            ads.lastInterstitialShownAt = Time.RealtimeSinceStartup;
+        }
+    }
 
     /// <summary>The suggested banner height in screen pixels, asked until the library answers other than 0.</summary>
     public static float GetBannerHeight_Screen()
     {
-        if (bannerHeight == 0f && instance?.configclient is { } client)
+        // Asking makes no manager: without one there is no client and no banner.
+        if (IsNull() || instance is not { configclient: { } client } ads)
         {
-            bannerHeight = client.getSuggestBannerAdHeight();
+            return 0f;
         }
 
-        return bannerHeight;
+        if (ads.bannerHeight == 0f)
+        {
+            ads.bannerHeight = client.getSuggestBannerAdHeight();
+        }
+
+        return ads.bannerHeight;
     }
 
     /// <summary>Starts the library's client once, when a library is present.</summary>
@@ -104,7 +116,6 @@ public sealed class AdManager : MonoSingleton<AdManager>
             return;
         }
 
-        bannerHeight = 0f;
         configclient = new ConfigUtilityClient(ServiceSettings.Current.Ads);
         configclient.SetPreferedBannerSize(BannerSize.Banner_Adaptive);
         configclient.localConfigCreator = new LocalConfigCreator();
