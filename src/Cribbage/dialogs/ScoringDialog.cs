@@ -97,7 +97,7 @@ public sealed class ScoringDialog : TemplateDialog
             return;
         }
 
-        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        GameEvents.GamePlay.NextRound.Raise();
         Close(false);
     }
 

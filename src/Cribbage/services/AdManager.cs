@@ -187,13 +187,13 @@ public sealed class AdManager : MonoSingleton<AdManager>
         if (configclient is { } client && client.IsRewardLoaded())
         {
             var once = OneShot(succes);
-            EventManager.ResetListening(EventKey.AD.RewardFinish, once);
+            GameEvents.AD.RewardFinish.SetOnlyListener(once);
             if (ShowReward())
             {
                 return true;
             }
 
-            EventManager.StopListening(EventKey.AD.RewardFinish, once);
+            GameEvents.AD.RewardFinish.RemoveListener(once);
             Log.Warning("The advertising library did not show the rewarded ad.");
         }
 
@@ -209,7 +209,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
             return false;
         }
 
-        EventManager.TriggerEvent(EventKey.AD.RewardShow);
+        GameEvents.AD.RewardShow.Raise();
         return client.ShowRewardAd();
     }
 
@@ -264,7 +264,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
         Action? once = null;
         once = () =>
         {
-            EventManager.StopListening(EventKey.AD.RewardFinish, once!);
+            GameEvents.AD.RewardFinish.RemoveListener(once!);
             if (succes.Target is EngineObject owner && !EngineObject.IsAlive(owner))
             {
                 Log.Info("The reward's owner is gone; the reward is dropped.");

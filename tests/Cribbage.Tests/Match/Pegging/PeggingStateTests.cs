@@ -304,7 +304,7 @@ public class PeggingStateTests
             game.userScore.val);
         Assert.Equal(game.aiplaySocreSum.val + game.aihandSocreSum.val + game.aicribSocreSum.val, game.aiScore.val);
 
-        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        GameEvents.GamePlay.NextRound.Raise();
         round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(DisCardState), 15f, "the next discard");
         Assert.Equal(userDeals, game.userType.val == PlayerType.Player);
     }
