@@ -1,4 +1,5 @@
 using Cribbage.App.Core;
+using Engine.Hosting;
 using Engine.Platform;
 using Engine.Platform.Services;
 
@@ -26,6 +27,10 @@ public sealed partial class FirebaseManager : MonoSingleton<FirebaseManager>
     private static volatile bool ready;
     private static volatile bool working = true;
     private static bool queueFullWarned;
+
+    // The data folder of the run that queued the waiting events: a host started afresh in the same
+    // process (a test) is a new run, and the events of the last one are not its own.
+    private static string? queuedFor;
 
     // The manager whose initialisation is running; the flush on the task thread sends through it, and a
     // manager of an earlier host (a finished test) can no longer flush into this one's folder.
@@ -85,6 +90,11 @@ public sealed partial class FirebaseManager : MonoSingleton<FirebaseManager>
                 return;
             }
 
+            if (readyEvents.Count == 0)
+            {
+                queuedFor = Application.DataFolder;
+            }
+
             readyEvents.Enqueue(new LogMsg(name, key, val));
         }
     }
@@ -113,9 +123,8 @@ public sealed partial class FirebaseManager : MonoSingleton<FirebaseManager>
     {
         lock (gate)
         {
-            if (sender is not null && sender != this)
+            if (queuedFor != Application.DataFolder)
             {
-                // A manager of an earlier run left events behind that were raised for another data folder.
                 readyEvents.Clear();
             }
 
