@@ -20,7 +20,7 @@ public sealed class HintBtnCtrl : Behaviour
     public const string NoOptimalPlay = "No optimal play was detected,\ntrust your instincts!";
     public const string NoValidCombinations = "There are no valid combinations.";
     public const string AllCombinationsFound = "All combinations have been found.";
-    public const string NoAds = "No ads available,please try again later.";
+    public const string NoAds = AdManager.NoAds;
 
     /// <summary>The hints a watched advertisement adds.</summary>
     public const int RewardHints = 2;
