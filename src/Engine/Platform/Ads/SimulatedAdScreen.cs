@@ -134,7 +134,7 @@ public sealed class SimulatedAdScreen : Behaviour
 
         var panelRect = Canvas(root, "Ad", PanelOrder);
         panel = panelRect.GameObject;
-        Solid(panelRect, new Color(0.06f, 0.07f, 0.1f, 0.97f));
+        Solid(panelRect, new Color(0.06f, 0.07f, 0.1f, 1f));
         title = Label(Place(panelRect, "Title", new Vector2(0.5f, 0.38f), new Vector2(1000f, 120f)), string.Empty, 72f, Color.White);
         countdown = Label(Place(panelRect, "Countdown", new Vector2(0.5f, 0.5f), new Vector2(1000f, 160f)), string.Empty, 110f, new Color(1f, 0.85f, 0.4f, 1f));
         CloseButton = Button(panelRect, "Close", new Vector2(0.5f, 0.66f), "Close");
