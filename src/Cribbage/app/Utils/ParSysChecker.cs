@@ -106,6 +106,13 @@ public sealed class ParSysChecker
             yield return null;
         }
 
+        // The last particles go in the frame the system stops: they are reported gone before the end,
+        // so every particle reported born is reported gone once.
+        for (var gone = previous - par.Particles.Count; gone > 0; gone--)
+        {
+            OnParKill?.Invoke();
+        }
+
         OnParStop?.Invoke();
         set.Clear();
         checkCoro = null;
