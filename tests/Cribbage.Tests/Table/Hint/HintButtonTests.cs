@@ -119,6 +119,7 @@ public class HintButtonTests : IDisposable
         Assert.Empty(stage.Stack);
     }
 
+#if DEBUG
     [Fact]
     public void TheDevelopersTestEventAddsTenHints()
     {
@@ -128,4 +129,5 @@ public class HintButtonTests : IDisposable
 
         Assert.Equal((10, "10"), (Profile.hintCount.val, hint.countText!.Value));
     }
+#endif
 }
