@@ -119,7 +119,7 @@ public sealed class DevToolsTests : FrameTest
         var owner = new GameObject("Script");
         owner.Transform.SetParent(parent.Transform);
         owner.SetActive(false);
-        owner.AddComponent<TestScript>().json = "{\"i11\":{\"_val\":5}}";
+        owner.AddComponent<TestScript>().json = "{\"<i11>k__BackingField\":{\"_val\":5}}";
         owner.SetActive(true);
         Host.RunFrame();
         Assert.Contains("------------TestScript run in Root/Script------------", Infos);
