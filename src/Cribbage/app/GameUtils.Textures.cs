@@ -10,7 +10,7 @@ public static partial class GameUtils
     public const float MergeAlpha = 0.9f;
 
     /// <summary>The first texture stretched to the size, with each further one pasted centred on it; null when one is too large.</summary>
-    public static Texture2D? TexMerge(int width, int height, params Texture2D[] texs)
+    public static PixelTexture? TexMerge(int width, int height, params PixelTexture[] texs)
     {
         if (texs.Length == 0)
         {
@@ -45,10 +45,10 @@ public static partial class GameUtils
     }
 
     /// <summary>A new texture of the size with <paramref name="tex"/> stretched over it.</summary>
-    public static Texture2D ReSetTextureSize(Texture2D tex, int width, int height) => Resampled(tex, width, height, mipChain: false, centred: true);
+    public static PixelTexture ReSetTextureSize(PixelTexture tex, int width, int height) => Resampled(tex, width, height, mipChain: false, centred: true);
 
     /// <summary>Whether no pixel shows at all.</summary>
-    public static bool IsTextureEmpty(Texture2D tex)
+    public static bool IsTextureEmpty(PixelTexture tex)
     {
         for (var y = 0; y < tex.Height; y++)
         {
@@ -65,10 +65,10 @@ public static partial class GameUtils
     }
 
     /// <summary>Square pieces of the texture, [row, column] from its bottom left; what is left past the last whole piece is not used.</summary>
-    public static Texture2D[,] TexSplit(Texture2D texOrigin, int splitSize)
+    public static PixelTexture[,] TexSplit(PixelTexture texOrigin, int splitSize)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(splitSize);
-        var pieces = new Texture2D[texOrigin.Height / splitSize, texOrigin.Width / splitSize];
+        var pieces = new PixelTexture[texOrigin.Height / splitSize, texOrigin.Width / splitSize];
         for (var row = 0; row < pieces.GetLength(0); row++)
         {
             for (var col = 0; col < pieces.GetLength(1); col++)
@@ -83,7 +83,7 @@ public static partial class GameUtils
     }
 
     /// <summary>A new texture holding one rectangle of the source.</summary>
-    public static Texture2D CutTexture2D(Texture2D source, Rect cutRect)
+    public static PixelTexture CutTexture2D(PixelTexture source, Rect cutRect)
     {
         var cut = Cut(source, (int)cutRect.X, (int)cutRect.Y, (int)cutRect.Width, (int)cutRect.Height, mipChain: true);
         cut.Apply();
@@ -91,12 +91,12 @@ public static partial class GameUtils
     }
 
     /// <summary>A new texture of the size (fractions cut off) whose pixel (x, y) samples the source at (x / width, y / height).</summary>
-    public static Texture2D ScaleTexture(Texture2D source, float targetWidth, float targetHeight) =>
+    public static PixelTexture ScaleTexture(PixelTexture source, float targetWidth, float targetHeight) =>
         Resampled(source, (int)targetWidth, (int)targetHeight, mipChain: false, centred: false);
 
-    private static Texture2D Cut(Texture2D source, int x, int y, int width, int height, bool mipChain)
+    private static PixelTexture Cut(PixelTexture source, int x, int y, int width, int height, bool mipChain)
     {
-        var cut = new Texture2D(width, height, mipChain);
+        var cut = new PixelTexture(width, height, mipChain);
         for (var row = 0; row < height; row++)
         {
             for (var col = 0; col < width; col++)
@@ -109,9 +109,9 @@ public static partial class GameUtils
     }
 
     // Stretching samples each new pixel at its centre; scaling samples at its corner, as each was specified.
-    private static Texture2D Resampled(Texture2D source, int width, int height, bool mipChain, bool centred)
+    private static PixelTexture Resampled(PixelTexture source, int width, int height, bool mipChain, bool centred)
     {
-        var result = new Texture2D(width, height, mipChain);
+        var result = new PixelTexture(width, height, mipChain);
         var shift = centred ? 0.5f : 0f;
         for (var y = 0; y < height; y++)
         {

@@ -13,15 +13,15 @@ public static partial class HelpsFunction
     private static int textureSprites;
 
     /// <summary>A sprite of the whole texture, pivoted in its middle.</summary>
-    public static Sprite CreateSprite(this Texture2D texture2D) => texture2D.CreateSprite(new Rect(0f, 0f, texture2D.Width, texture2D.Height));
+    public static Sprite CreateSprite(this PixelTexture texture2D) => texture2D.CreateSprite(new Rect(0f, 0f, texture2D.Width, texture2D.Height));
 
-    public static Sprite CreateSprite(this Texture2D texture2D, Rect rect) => texture2D.CreateSprite(rect, CommonData.v2Center);
+    public static Sprite CreateSprite(this PixelTexture texture2D, Rect rect) => texture2D.CreateSprite(rect, CommonData.v2Center);
 
     /// <summary>
     /// A sprite cut from a rectangle of the texture (in pixels, from its bottom left). The pixels are copied
     /// now, so later changes to the texture do not reach the sprite.
     /// </summary>
-    public static Sprite CreateSprite(this Texture2D texture2D, Rect rect, Vector2 pivot)
+    public static Sprite CreateSprite(this PixelTexture texture2D, Rect rect, Vector2 pivot)
     {
         var (x, y) = ((int)rect.X, (int)rect.Y);
         var (width, height) = ((int)rect.Width, (int)rect.Height);

@@ -104,9 +104,9 @@ public sealed class TextureAndTriggerHelpersTests : FrameTest
 
     private static (int, int, Vector2) Describe(Sprite sprite) => (sprite.Width, sprite.Height, sprite.Pivot);
 
-    private static Texture2D Solid(int width, int height, Color color)
+    private static PixelTexture Solid(int width, int height, Color color)
     {
-        var tex = new Texture2D(width, height);
+        var tex = new PixelTexture(width, height);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -118,5 +118,5 @@ public sealed class TextureAndTriggerHelpersTests : FrameTest
         return tex;
     }
 
-    private static List<Color> Pixels(Texture2D tex) => [.. tex.GetPixels(0, 0, tex.Width, tex.Height)];
+    private static List<Color> Pixels(PixelTexture tex) => [.. tex.GetPixels(0, 0, tex.Width, tex.Height)];
 }

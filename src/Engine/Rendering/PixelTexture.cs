@@ -6,11 +6,11 @@ namespace Engine.Rendering;
 /// A picture held as pixels in memory, row 0 at the bottom as texture coordinates run. It is made,
 /// read and changed in code; <see cref="Apply"/> marks a change for whatever draws it.
 /// </summary>
-public sealed class Texture2D
+public sealed class PixelTexture
 {
     private readonly Color[] pixels;
 
-    public Texture2D(int width, int height, bool mipChain = false)
+    public PixelTexture(int width, int height, bool mipChain = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
