@@ -419,7 +419,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         tip.Init(
             ManualCountTip.Title,
             ManualCountTip.Message,
-            Manager.OpenSettingsFromTip,
+            Manager.Setting,
             null,
             CloseBtnActionType.None,
             ManualCountTip.SettingsButton,
