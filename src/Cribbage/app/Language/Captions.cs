@@ -11,6 +11,12 @@ public static class Captions
     /// </summary>
     public static Text Keyed(this Text label, string key, bool toUpper = false)
     {
+        // No key: the label's text is the code's to set, and nothing may overwrite it.
+        if (string.IsNullOrEmpty(key))
+        {
+            return label;
+        }
+
         var language = label.GameObject.GetComponent<LanguageText>() ?? label.GameObject.AddComponent<LanguageText>();
         language.toUpper = toUpper;
         language.SetKey(key);
