@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cribbage.App.Animation;
 using Cribbage.App.Art;
 using Cribbage.App.Components;
 using Cribbage.App.Data;
@@ -165,6 +166,7 @@ public static class MenuTemplates
         var frame = DialogFrame.Build(nameof(StartDialog), new Vector2(800f, 560f), "Start_Title");
         var dialog = frame.Root.AddComponent<StartDialog>();
         dialog.startBtn = Primary(frame.Panel, "Common_Play", new Vector2(0f, -260f));
+        UIHeightLightAnima.Attach(RectTransform.Of(dialog.startBtn));
         dialog.settingBtn = Secondary(frame.Panel, "Start_Settings", new Vector2(0f, -110f));
         return frame.Finish(dialog).GameObject;
     }

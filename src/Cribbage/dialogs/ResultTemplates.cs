@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cribbage.App.Animation;
 using Cribbage.App.Art;
 using Cribbage.App.Language;
 using Cribbage.App.Scenes;
@@ -76,6 +77,8 @@ public static class ResultTemplates
         var dialog = frame.Root.AddComponent<GameOverDialog>();
         dialog.winObj = Heading(frame.Panel, "GameOver_Win", Palette.GoldDark).GameObject;
         dialog.loseObj = Heading(frame.Panel, "GameOver_Lose", Palette.AiRedDark).GameObject;
+        dialog.winObj.AddComponent<UIScaleAnima>();
+        dialog.loseObj.AddComponent<UIScaleAnima>();
         dialog.winSprite = [ArtLibrary.Get(ArtNames.Star(true)), ArtLibrary.Get(ArtNames.SkunkMarker(true))];
 
         var board = UiFactory.Rect("Board", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(880f, 380f));
@@ -88,6 +91,8 @@ public static class ResultTemplates
         dialog.aiScore = new GameOverDialog.PlayerScoreInGameOverDialog
             { playScore = ai.Numbers[0], handScore = ai.Numbers[1], cribScore = ai.Numbers[2], totalScore = ai.Numbers[3], icon = ai.Icon };
         dialog.newGameBtn = MenuTemplates.Primary(frame.Panel, "Main_NewGame", new Vector2(0f, -100f));
+        var pulse = dialog.newGameBtn.GameObject.AddComponent<UIScaleAnima>();
+        (pulse.joinAnima, pulse.loopScale) = (false, true);
         return frame.Finish(dialog).GameObject;
     }
 

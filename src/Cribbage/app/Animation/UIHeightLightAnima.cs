@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Core;
 using Engine.Objects;
 using Engine.Tweens;
 using Engine.Tweens.Shortcuts;
@@ -28,6 +30,28 @@ public sealed class UIHeightLightAnima : Behaviour
 
     /// <summary>The running sweep, or null.</summary>
     public Sequence? animaSeq { get; private set; }
+
+    /// <summary>
+    /// Gives a button a sweep: a soft band of light, clipped to the button, that crosses it again and
+    /// again while the button shows. It takes no pointer hits.
+    /// </summary>
+    public static UIHeightLightAnima Attach(RectTransform target)
+    {
+        target.GameObject.AddComponent<RectMask>();
+        var light = new GameObject("Light").AddComponent<RectTransform>();
+        light.SetParent(target, keepWorldPosition: false);
+        light.AnchorMin = new Vector2(0.5f, 0f);
+        light.AnchorMax = new Vector2(0.5f, 1f);
+        light.SizeDelta = new Vector2(target.SizeDelta.X * 0.18f, 0f);
+        light.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.28f);
+        light.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        light.LocalRotation = 18f;
+        light.GameObject.SetActive(false);
+        var sweep = target.GameObject.AddComponent<UIHeightLightAnima>();
+        sweep.lightObj = light;
+        sweep.loopDelay = 1.6f;
+        return sweep;
+    }
 
     /// <summary>The running sweep unchanged unless <paramref name="rePlay"/>; otherwise a sweep begun afresh from the left.</summary>
     public Sequence? Play(bool rePlay)
