@@ -92,14 +92,8 @@ public sealed class MotionTests : FrameTest
     [Fact]
     public void ParticlesArePulledTowardTheTarget()
     {
-        var owner = new GameObject("particles");
-        var system = owner.AddComponent<ParticleSystem>();
-        (system.StartSpeed, system.StartLifetime, system.RateOverTime) = (0f, 10f, 0f);
-        var target = new GameObject("target").Transform;
-        target.LocalPosition = new Vector3(300f, 0f, 0f);
-        var move = owner.AddComponent<ParMove>();
+        var (system, move) = StillParticles();
         move.speed = 0.5f;
-        move.SetTarget(target);
         system.Emit(3);
         Host.RunFrames(10);
         Assert.All(system.Particles, p => Assert.Equal(300f, p.Position.X, 1f));
@@ -108,19 +102,26 @@ public sealed class MotionTests : FrameTest
     [Fact]
     public void DelayedParticlesWaitBeforeTheyMove()
     {
+        var (system, move) = StillParticles();
+        (move.speed, move.isTest, move.delay) = (1f, true, 0.5f);
+        system.Emit(1);
+        Host.RunSeconds(0.4f);
+        Assert.Equal(0f, system.Particles[0].Position.X, 1f);
+        Host.RunSeconds(0.2f);
+        Assert.Equal(300f, system.Particles[0].Position.X, 1f);
+    }
+
+    /// <summary>Particles that stand still where they are born, pulled toward a target 300 to the right.</summary>
+    private static (ParticleSystem System, ParMove Move) StillParticles()
+    {
         var owner = new GameObject("particles");
         var system = owner.AddComponent<ParticleSystem>();
         (system.StartSpeed, system.StartLifetime, system.RateOverTime) = (0f, 10f, 0f);
         var target = new GameObject("target").Transform;
         target.LocalPosition = new Vector3(300f, 0f, 0f);
         var move = owner.AddComponent<ParMove>();
-        (move.speed, move.isTest, move.delay) = (1f, true, 0.5f);
         move.SetTarget(target);
-        system.Emit(1);
-        Host.RunSeconds(0.4f);
-        Assert.Equal(0f, system.Particles[0].Position.X, 1f);
-        Host.RunSeconds(0.2f);
-        Assert.Equal(300f, system.Particles[0].Position.X, 1f);
+        return (system, move);
     }
 
     private (FrameAnimaTool Tool, List<Sprite?> Shown) FlipBook(int count)
