@@ -1,6 +1,7 @@
 using Cribbage.App.Data;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
+using Cribbage.Services;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Scenes;
@@ -19,6 +20,10 @@ public sealed class GameSession : IDisposable
         DataFolder = dataFolder;
         Flow = flow;
         Host = new HeadlessHost(dataFolder);
+
+        // A new process: what it reports once per process is not reported yet.
+        FlurryNetwork.NetworkConnectFinish = false;
+        FlurryNetwork.PingGoogleFinish = false;
         LaunchOptions.Current = new LaunchOptions(Flow: flow);
         GameScenes.Register();
         SceneLoader.LoadScene(GameKey.Scene.Splash);
@@ -46,6 +51,14 @@ public sealed class GameSession : IDisposable
         var session = new GameSession(dataFolder, flow);
         session.Host.RunUntilOrThrow(() => session.Manager is not null, 10f, "the game scene");
         return session;
+    }
+
+    /// <summary>Switches manual counting and muggins as the settings would; they take effect from the next counting.</summary>
+    public static void CountByHand(bool manual, bool muggins)
+    {
+        var settings = DataManager.instance!.GetData<SettingData>();
+        settings.manual.val = manual;
+        settings.muggins.val = muggins;
     }
 
     /// <summary>Writes what closing the window would write, without closing: the records and the store's file.</summary>
