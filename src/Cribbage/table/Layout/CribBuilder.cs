@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
 using Cribbage.Table.Crib;
@@ -71,7 +72,7 @@ public static class CribBuilder
         crib.rightBtn = Marker("RightMarker", panel, 152f);
 
         var (commit, _) = UiFactory.Button("Commit", panel, new Vector2(0.5f, 1f), new Vector2(0f, -95f), ButtonSize,
-            ArtNames.ButtonPrimary, "SEND TO CRIB", Palette.Ivory);
+            ArtNames.ButtonPrimary, string.Empty, Palette.Ivory).Keyed("Crib_Send", toUpper: true);
         crib.commitBtn = commit;
         var cover = UiFactory.Stretched("CommitMask", RectTransform.Of(commit));
         UiFactory.Image(cover, ArtNames.ButtonSecondary, new Color(0.35f, 0.35f, 0.35f, 0.85f));
@@ -165,7 +166,7 @@ public static class CribBuilder
     {
         var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(150f, 64f));
         UiFactory.Image(rect, ArtNames.Badge, Palette.Gold).RaycastTarget = false;
-        UiFactory.Label(UiFactory.Stretched("Caption", rect), "CRIB", 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(UiFactory.Stretched("Caption", rect), string.Empty, 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold).Keyed("Table_Crib", toUpper: true);
         return rect;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
 using Cribbage.Rules;
@@ -74,7 +75,7 @@ public static class PlayersBuilder
     {
         var rect = UiFactory.Rect(name + "CribFlag", table, TopLeft, new Vector2(FlagX, y), FlagSize);
         UiFactory.Image(rect, ArtNames.Badge, tint).RaycastTarget = false;
-        UiFactory.Label(UiFactory.Stretched("Caption", rect), "CRIB", 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(UiFactory.Stretched("Caption", rect), string.Empty, 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold).Keyed("Table_Crib", toUpper: true);
         var group = rect.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         rect.GameObject.SetActive(false);
@@ -86,7 +87,7 @@ public static class PlayersBuilder
         var anchor = UiFactory.Rect(name + "GoBubble", table, TopLeft, new Vector2(540f, y), BubbleSize);
         var bubble = UiFactory.Rect("Bubble", anchor, UiFactory.Centre, Vector2.Zero, BubbleSize);
         UiFactory.Image(bubble, ArtNames.GoBubble).RaycastTarget = false;
-        UiFactory.Label(UiFactory.Stretched("Caption", bubble), "GO!", 52f, Palette.Ink, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(UiFactory.Stretched("Caption", bubble), string.Empty, 52f, Palette.Ink, TextAnchor.MiddleCenter, FontId.Bold).Keyed("Table_GoCall");
         bubble.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var show = anchor.GameObject.AddComponent<PlayerGoUIShow>();
         show.obj = bubble;
