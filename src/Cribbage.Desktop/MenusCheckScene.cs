@@ -45,7 +45,7 @@ public static class MenusCheckScene
         MyInvokeManager.DelayPlay(open, OpenAt);
     });
 
-    private static GamePlayManager BuildTable() => Table.Layout.GameTableBuilder.Build(GameScene.Build());
+    private static GamePlayManager BuildTable() => Table.Layout.GameTableBuilder.Build(GameScene.Build(), CommonData.Flow);
 
     private static T Open<T>()
         where T : Dialog => DialogManager.instance!.Open<T>(DialogOpenType.Overlay);

@@ -24,8 +24,7 @@ public static class TableCheckScene
     /// <summary>The table with its timed cut and deal.</summary>
     internal static GamePlayManager Build()
     {
-        CommonData.IsTest25 = LaunchOptions.Current.Flow == 25;
-        var manager = Table.Layout.GameTableBuilder.Build(GameScene.Build());
+        var manager = Table.Layout.GameTableBuilder.Build(GameScene.Build(), PlayFlow.Of(LaunchOptions.Current.Flow == 25));
         SpreadCut(manager);
         MyInvokeManager.DelayPlay(() => Pick(manager), PickAt);
         MyInvokeManager.DelayPlay(() => Deal(manager), DealAt);

@@ -79,7 +79,7 @@ public sealed class DealCardsState : MatchState
     /// <summary>The dealer's crib shown (25 flow: the crib container and its arrow), the scores restored, no turn light.</summary>
     private void PrepareTable()
     {
-        if (GamePlayManager.IsTest25)
+        if (Flow.Is25)
         {
             Manager.ShowCribCardsContainerBg();
         }

@@ -32,7 +32,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
     public override void OnEnter()
     {
-        if (GamePlayManager.IsTest24)
+        if (Flow.Is24)
         {
             OnEnter24();
         }
@@ -44,7 +44,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
     public override void OnExit()
     {
-        if (GamePlayManager.IsTest24)
+        if (Flow.Is24)
         {
             OnExit24();
         }
@@ -56,7 +56,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
     public override void OnCardClick(int idx)
     {
-        if (GamePlayManager.IsTest24)
+        if (Flow.Is24)
         {
             OnCardClick24(idx);
         }
@@ -88,7 +88,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         var game = Game;
         manager.StopPhaseSteps();
         LoadPlayerTypes();
-        if (GamePlayManager.IsTest24)
+        if (Flow.Is24)
         {
             manager.UpdateHaveCribFlag();
         }
@@ -106,7 +106,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         }
 
         RestoreHands();
-        if (GamePlayManager.IsTest25)
+        if (Flow.Is25)
         {
             manager.ShowCribCardsContainerBg();
             if (manager.player == manager.ai)
@@ -126,7 +126,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         {
             StartPeggingWithSavedCrib();
         }
-        else if (GamePlayManager.IsTest24)
+        else if (Flow.Is24)
         {
             manager.cribCardWindow?.Show();
         }
@@ -369,7 +369,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     private void SetHint()
     {
         Manager.ShowHintBtn();
-        Manager.SetHintBtnCallBack(GamePlayManager.IsTest24 ? GetDisCards24 : GetDisCards25);
+        Manager.SetHintBtnCallBack(Flow.Is24 ? GetDisCards24 : GetDisCards25);
     }
 
     /// <summary>The user's two have left the hand: committed (24 flow) or confirmed (25 flow).</summary>

@@ -72,7 +72,7 @@ public sealed partial class GamePlayManager
 
     public void SetCribCardsContainerActive(bool active)
     {
-        if (IsTest25)
+        if (Flow.Is25)
         {
             cribFlagCtrl?.SetContainerActive(active);
         }

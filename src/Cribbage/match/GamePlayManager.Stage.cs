@@ -12,7 +12,7 @@ public sealed partial class GamePlayManager
         HideHintBtn();
         HideScoreSum();
         HidePlayerScore();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(() =>
             {
@@ -27,7 +27,7 @@ public sealed partial class GamePlayManager
             cribCardWindow?.Hide();
         }
 
-        rule?.SetActive(IsTest25);
+        rule?.SetActive(Flow.Is25);
     }
 
     /// <summary>Every card back in the pool; every card row stops moving.</summary>

@@ -33,7 +33,7 @@ public sealed partial class GamePlayManager
         DataManager.instance?.ClearData<GuideGamePlayData>();
         scoreboardCtrl?.UpdatePointsSibling(user);
         GameEvents.GamePlay.OnGuideGameStart.Raise();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             GameEvents.GamePlay.SettingIconSorting.Raise(true);
         }

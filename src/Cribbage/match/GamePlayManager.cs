@@ -66,9 +66,8 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     /// <summary>Run by the replay button when set; nothing sets it.</summary>
     public Action? replayBtnCallback;
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !CommonData.IsTest25;
+    /// <summary>The flow this game plays, chosen by the table builder before the controller wakes.</summary>
+    public PlayFlow Flow { get; set; } = PlayFlow.Flow24;
 
     protected override void Awake()
     {
@@ -127,7 +126,7 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
         newgame?.SetActive(active);
         usermsg?.SetActive(active);
         setting?.SetActive(active);
-        rule?.SetActive(active && IsTest25);
+        rule?.SetActive(active && Flow.Is25);
     }
 
     private void ListenToTheBus(bool listen)

@@ -10,6 +10,9 @@ public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
 {
     protected GamePlayManager Manager => controller!;
 
+    /// <summary>The flow of the game in play.</summary>
+    protected PlayFlow Flow => Manager.Flow;
+
     /// <summary>The normal game's record, fetched afresh each time since a new game replaces it.</summary>
     protected static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
 

@@ -94,13 +94,13 @@ public sealed partial class MugginsState
 
         Manager.SetTapAddBtn(CountBtnMsgType.Invalid);
         Manager.UpdateManualScoreContent(group, true);
-        if (IsTest24)
+        if (Flow.Is24)
         {
             RestoreCard();
         }
 
         GetScore(Manager.user!, group, book: true, anima: true);
-        if (IsTest25)
+        if (Flow.Is25)
         {
             MyInvokeManager.StartCoro(Manager.curStateCoroCtrl, RestoreCard(CommonData.WaitSignal));
         }
@@ -156,7 +156,7 @@ public sealed partial class MugginsState
     /// <summary>The hint raises the first unclaimed group; asking again for the same group costs nothing.</summary>
     public HintResult Hint()
     {
-        if (IsTest25 && !CommonData.WaitSignal.ready)
+        if (Flow.Is25 && !CommonData.WaitSignal.ready)
         {
             return new HintResult(false, false);
         }

@@ -12,13 +12,13 @@ public sealed partial class MugginsState
         data = Game;
         LoadInfosData();
         curMuggins = data.curMuggins.val;
-        if (IsTest25)
+        if (Flow.Is25)
         {
             Manager.SetMugginsBgActive(true);
         }
 
         base.LoadData();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             CommonData.WaitSignal.ready = true;
         }
@@ -76,7 +76,7 @@ public sealed partial class MugginsState
     /// <summary>The 25 flow rebuilds only the hands still on the table at the count that resumes.</summary>
     protected override void RestoreTable(GamePlayData game)
     {
-        if (IsTest24)
+        if (Flow.Is24)
         {
             base.RestoreTable(game);
             return;

@@ -73,7 +73,7 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         SavePhase(PhaseName);
         InitInfosData();
         curMuggins = IsMuggins;
-        if (IsTest25)
+        if (Flow.Is25)
         {
             Manager.SetMugginsBgActive(true);
             CommonData.WaitSignal.ready = true;
@@ -91,7 +91,7 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         RestoreCard().Complete();
         base.OnExit();
         ClearState();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             Manager.SetMugginsBgActive(false);
         }
@@ -132,7 +132,7 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         }
 
         var ids = isCrib ? data.cribCards.val : HandOf(curPlayer, data);
-        if (IsTest25)
+        if (Flow.Is25)
         {
             HandleCardMask(curPlayer, isCrib, data);
         }
@@ -197,7 +197,7 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         {
             ResetCribCardPosition(curPlayer!, () => laidOut?.Invoke());
         }
-        else if (IsTest24)
+        else if (Flow.Is24)
         {
             BringHandUp(curPlayer!, data, laidOut);
         }

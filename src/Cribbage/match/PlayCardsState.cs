@@ -51,10 +51,6 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
     private Card? _ctrlCard;
     private Transform? _curStay;
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !IsTest25;
-
     /// <summary>The card being dragged; the hand's slots take the pointer only while there is one.</summary>
     public Card? ctrlCard
     {
@@ -370,7 +366,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         card.UserCtrlMoveAnima(Vector2.Zero, time, onComplete: () => card.touchable = true);
     }
 
-    public void SetHint() => Manager.SetHintBtnCallBack(IsTest24 ? Hint24 : Hint25);
+    public void SetHint() => Manager.SetHintBtnCallBack(Flow.Is24 ? Hint24 : Hint25);
 
     public HintResult Hint24()
     {

@@ -54,10 +54,6 @@ public class ScoringState : MatchState
 
     public static bool globalSkip => DataManager.instance!.GetData<SettingData>().fastCounting.val;
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !IsTest25;
-
     /// <summary>The phase name this counting saves.</summary>
     protected virtual string PhaseName => GameStateNames.Scoring;
 
@@ -65,7 +61,7 @@ public class ScoringState : MatchState
     {
         Manager.StopPhaseSteps();
         Manager.HidePlayerCommitFlag();
-        if (IsTest24)
+        if (Flow.Is24)
         {
             Manager.aiCtrl?.MoveToScoringStatePosition();
         }
@@ -81,7 +77,7 @@ public class ScoringState : MatchState
 
     public override void OnExit()
     {
-        if (IsTest25)
+        if (Flow.Is25)
         {
             ResetCardMask();
         }
@@ -98,7 +94,7 @@ public class ScoringState : MatchState
         }
 
         Manager.CheckAndSkunk();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             CommonData.WaitSignal.ready = true;
             Manager.cardPlaceCtrl?.SetCanvasOrder(false);
@@ -132,7 +128,7 @@ public class ScoringState : MatchState
         var player = Manager.GetPlayer(PlayerType.Player);
         var game = Game;
         BeginCount(player, HandOf(player, game), isCrib: false, isReplay, () => ShowBankerHandCardScore(isReplay));
-        if (IsTest24)
+        if (Flow.Is24)
         {
             BringHandUp(player, game);
         }
@@ -143,7 +139,7 @@ public class ScoringState : MatchState
         var banker = Manager.GetPlayer(PlayerType.Banker);
         var game = Game;
         BeginCount(banker, HandOf(banker, game), isCrib: false, isReplay, () => ResetCribCardPosition(banker, () => ShowBankerDisCardScore(isReplay)));
-        if (IsTest24)
+        if (Flow.Is24)
         {
             BringHandUp(banker, game);
         }
@@ -258,7 +254,7 @@ public class ScoringState : MatchState
     public IEnumerator ShowHandCardScore(List<HandCardsGroupInfo> infos, Player player, bool isCrib, bool isReplay, bool skip, Action callback)
     {
         var game = Game;
-        if (IsTest25)
+        if (Flow.Is25)
         {
             HandleCardMask(player, isCrib, game);
             Manager.cardPlaceCtrl?.SetCanvasOrder(true);
@@ -296,7 +292,7 @@ public class ScoringState : MatchState
 
         ClearCountedCards(player, isCrib, game);
         yield return new WaitForSeconds(AfterCount);
-        if (IsTest25)
+        if (Flow.Is25)
         {
             Manager.cardPlaceCtrl?.SetCanvasOrder(false);
         }
@@ -392,7 +388,7 @@ public class ScoringState : MatchState
         scoringCards.AddRange(Cards(group.infos.Select(info => info.id)));
         foreach (var card in scoringCards)
         {
-            if (IsTest25)
+            if (Flow.Is25)
             {
                 card.HintAnima(CommonData.WaitSignal, card.GameObject.GetComponentInParent<AICardsCtrl>() != null ? ComputerCountLift : CardAnimaData.cardHintOffest);
             }
@@ -407,7 +403,7 @@ public class ScoringState : MatchState
     protected void ClearCountedCards(Player player, bool isCrib, GamePlayData data)
     {
         var counted = Cards(isCrib ? data.cribCards.val : HandOf(player, data));
-        if (IsTest24)
+        if (Flow.Is24)
         {
             anima = new Sequence();
             counted.ForEach(card => anima.Join(card.Transform.Scale(0f, ShrinkTime)));
@@ -441,7 +437,7 @@ public class ScoringState : MatchState
         RestoreUserHand(game, touchable: false);
         Manager.UpdatePlayerScore(true);
         RestoreComputerHand(game, faceUp: true);
-        if (IsTest24)
+        if (Flow.Is24)
         {
             Manager.cardPileCtrl?.ForceInitDisPile(game.userCards.val, game.aiCards.val);
             MyInvokeManager.DelayPlay(Manager.curStateCoroCtrl, () => Manager.cardPileCtrl?.dis?.UpdateCardPosition(), 1);

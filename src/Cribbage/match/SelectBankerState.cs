@@ -72,7 +72,7 @@ public sealed class SelectBankerState : MatchState
     /// <summary>The 25 flow's pick follows the finger.</summary>
     public override void OnUpdate()
     {
-        if (GamePlayManager.IsTest24)
+        if (Flow.Is24)
         {
             return;
         }
@@ -130,7 +130,7 @@ public sealed class SelectBankerState : MatchState
         manager.HideHintBtn();
         manager.bankerCtrl!.HideMsg();
         LoadPlayerTypes();
-        if (GamePlayManager.IsTest24)
+        if (Flow.Is24)
         {
             manager.UpdateHaveCribFlag();
         }
@@ -142,7 +142,7 @@ public sealed class SelectBankerState : MatchState
     /// <summary>The 24 flow's pick: pressing a card of the cut takes it.</summary>
     public override void OnCardDown(int idx)
     {
-        if (GamePlayManager.IsTest24)
+        if (Flow.Is24)
         {
             Pick(idx);
         }

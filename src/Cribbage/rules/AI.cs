@@ -73,7 +73,7 @@ public sealed class AI : Player
     }
 
     /// <summary>Whether score pop-ups play, or (25 flow) a tutorial tip about the count is pending.</summary>
-    public bool AninaPlaying() => manager!.ScorePopUpsPlaying || (CommonData.IsTest25 && CommonData.GuidePlay4);
+    public bool AninaPlaying() => manager!.ScorePopUpsPlaying || (manager.Flow.Is25 && CommonData.GuidePlay4);
 
     public CustomWaitForMinSeconds GetRandomDelay(float minTime, float maxTime) =>
         new(RandomSource.Range(minTime, maxTime), AninaPlaying);

@@ -74,10 +74,6 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
 
     public static float HintAnimaDura => CardAnimaData.hintAnimaDura;
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !IsTest25;
-
     public RectTransform rect => (RectTransform)Transform;
 
     /// <summary>A card that is not touchable receives no pointer input at all.</summary>

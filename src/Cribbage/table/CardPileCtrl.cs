@@ -71,10 +71,6 @@ public sealed class CardPileCtrl : CardShowCtrl
         endPlayWait = new CustomWaitForMinSeconds(EndPlayMinWait, PopupsBusy);
     }
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !IsTest25;
-
     /// <summary>The running count of the current series.</summary>
     public int RunningCount => pile.RunningCount;
 
@@ -198,7 +194,7 @@ public sealed class CardPileCtrl : CardShowCtrl
         }
 
         player.cardList.Remove(card);
-        if (IsTest25 && card.isAICard)
+        if (Flow.Is25 && card.isAICard)
         {
             card.AnimaPlayCardOffset(true);
         }
@@ -239,7 +235,7 @@ public sealed class CardPileCtrl : CardShowCtrl
         {
             manager!.GetPeggingScore(last, PlayCardScoreInfo.go, FollowingScoreDelay, true);
         }
-        if (IsTest24)
+        if (Flow.Is24)
         {
             dis?.UpdateCardPosition(CardAnimaData.ClearCardPileMove);
         }
@@ -265,7 +261,7 @@ public sealed class CardPileCtrl : CardShowCtrl
             return;
         }
 
-        if (IsTest25)
+        if (Flow.Is25)
         {
             Log.Info("ClearCardPile-NotLastClearCardPileAndSwitch");
             MaskAll();
@@ -273,7 +269,7 @@ public sealed class CardPileCtrl : CardShowCtrl
 
         var series = ClearSeries();
         ResetGo();
-        if (IsTest24)
+        if (Flow.Is24)
         {
             dis?.UpdateCardPosition(CardAnimaData.ClearCardPileMove);
         }
@@ -292,14 +288,14 @@ public sealed class CardPileCtrl : CardShowCtrl
 
         var series = Cards(pile.EndPlay());
         discards.AddRange(series);
-        if (IsTest24)
+        if (Flow.Is24)
         {
             series.ForEach(card => dis?.Append(card.Transform));
         }
 
         cards.Clear();
         ResetGo();
-        if (IsTest24)
+        if (Flow.Is24)
         {
             dis?.UpdateCardPosition(CardAnimaData.ClearCardPileMove, OnEnd, null, null);
         }
@@ -357,7 +353,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     /// <summary>25 flow: the whole pile darkens as the last card settles, and every card counts as cleared.</summary>
     public void ShowMask()
     {
-        if (IsTest24)
+        if (Flow.Is24)
         {
             return;
         }
@@ -373,7 +369,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     public Sequence ResetCardsOffset()
     {
         var seq = new Sequence();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             foreach (var card in discards.Concat(cards))
             {
@@ -492,18 +488,18 @@ public sealed class CardPileCtrl : CardShowCtrl
             var card = Restore(factory, id);
             card.isAICard = owners.IsAICard(id);
             discards.Add(card);
-            if (IsTest24)
+            if (Flow.Is24)
             {
                 dis?.Append(card.Transform);
             }
         }
 
-        if (IsTest24)
+        if (Flow.Is24)
         {
             dis?.UpdateCardPosition();
         }
 
-        var onPile = IsTest24 ? NoDiscards() : cards;
+        var onPile = Flow.Is24 ? NoDiscards() : cards;
         for (var i = 0; i < onPile.Count; i++)
         {
             ForceCommit25(onPile[i], i);
@@ -521,7 +517,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     /// <summary>25 flow: a restored card of the pile stands as it stood, raised when the computer's, darkened when cleared.</summary>
     public void ForceCommit25(Card card, int i)
     {
-        if (IsTest24)
+        if (Flow.Is24)
         {
             return;
         }
@@ -612,7 +608,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         var series = Cards(pile.ClearSeries());
         discards.AddRange(series);
-        if (IsTest24)
+        if (Flow.Is24)
         {
             series.ForEach(card => dis?.Append(card.Transform));
         }

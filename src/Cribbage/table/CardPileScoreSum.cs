@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cribbage.App.Data;
+using Cribbage.Match;
 using Engine.Objects;
 using Engine.UI;
 
@@ -7,10 +7,14 @@ namespace Cribbage.Table;
 
 /// <summary>
 /// The running count of the pegging beside the pile. The table carries one panel for each interaction flow;
-/// the panel of the flow in force is chosen once, when the component wakes, and the other is never touched.
+/// the panel of the match's flow, handed over by the builder, is chosen once, when the component wakes, and
+/// the other is never touched.
 /// </summary>
 public sealed class CardPileScoreSum : Behaviour
 {
+    /// <summary>The match's flow; the builder sets it before the component wakes.</summary>
+    public PlayFlow Flow { get; set; } = PlayFlow.Flow24;
+
     public GameObject? obj;
 
     public Text? scoreNum;
@@ -25,7 +29,7 @@ public sealed class CardPileScoreSum : Behaviour
 
     protected override void Awake()
     {
-        (obj, scoreNum) = CommonData.IsTest25 ? (obj25, scoreNum25) : (obj24, scoreNum24);
+        (obj, scoreNum) = Flow.Pick((obj24, scoreNum24), (obj25, scoreNum25));
     }
 
     public void Show() => obj?.SetActive(true);

@@ -39,6 +39,9 @@ public class CardShowCtrl : Behaviour
 
     public virtual void Init(GamePlayManager manager) => this.manager = manager;
 
+    /// <summary>The flow of the match the row is bound to; a row of either flow is bound before it is used.</summary>
+    protected PlayFlow Flow => manager?.Flow ?? throw new InvalidOperationException($"{GameObject.Name} is not bound to the match");
+
     /// <summary>The card becomes the row's last card, keeping its place on the screen until the row lays out.</summary>
     public virtual void Append(Transform card)
     {

@@ -103,10 +103,6 @@ public sealed class DiscardPileCtrl : CardShowCtrl
     private Transform? _rightCard;
     private bool startCardTurned;
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !IsTest25;
-
     public Transform? leftCard
     {
         get => _leftCard;
@@ -130,10 +126,23 @@ public sealed class DiscardPileCtrl : CardShowCtrl
     /// <summary>The 24 flow's pile takes a card: fewer than two lie in it and the discard is not committed.</summary>
     public bool CanAppend => Target.ChildCount < 2 && !isCommit;
 
-    protected override void Awake()
+    /// <summary>
+    /// Bound to the match (by its builder, then again with the other rows), the crib wires and shows the
+    /// parts of the match's flow only, once.
+    /// </summary>
+    public override void Init(GamePlayManager manager)
     {
-        base.Awake();
-        if (IsTest24)
+        var bound = this.manager != null;
+        base.Init(manager);
+        if (!bound)
+        {
+            BindFlow();
+        }
+    }
+
+    private void BindFlow()
+    {
+        if (Flow.Is24)
         {
             leftBox?.SizeDelta = CardSize;
             rightBox?.SizeDelta = CardSize;
@@ -146,8 +155,8 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         }
 
         HideUI();
-        v24?.SetActive(IsTest24);
-        v25?.SetActive(IsTest25);
+        v24?.SetActive(Flow.Is24);
+        v25?.SetActive(Flow.Is25);
     }
 
     private static Vector2 CardSize => new(CardCommonData.CardWidth, CardCommonData.CardHeight);
@@ -158,7 +167,7 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         // A resumed round of either flow leaves the crib committed; the new discard starts open.
         startCardTurned = false;
         isCommit = false;
-        if (IsTest24)
+        if (Flow.Is24)
         {
             ForgetSlots();
         }
@@ -171,7 +180,7 @@ public sealed class DiscardPileCtrl : CardShowCtrl
 
     public void HideUI()
     {
-        if (IsTest24)
+        if (Flow.Is24)
         {
             commitMask?.SetActive(true);
             if (commitBtn != null)
@@ -555,7 +564,7 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         startCardTurned = false;
         buf.Clear();
         ForgetSlots();
-        if (IsTest24)
+        if (Flow.Is24)
         {
             manager.cribCardWindow?.OnCrib();
             if (manager.banker.haveCribFlag is { } flag)
@@ -568,8 +577,8 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         {
             card.Clear();
             card.ShowBack();
-            (IsTest24 ? target2 : v25cardsTarget)?.Append(card.Transform);
-            if (IsTest24 && outRangRoot != null)
+            (Flow.Is24 ? target2 : v25cardsTarget)?.Append(card.Transform);
+            if (Flow.Is24 && outRangRoot != null)
             {
                 card.Transform.Position = outRangRoot.Position;
             }
@@ -675,7 +684,7 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         startCardTurned = true;
         var start = factory.Get(record.communityCard.val);
         start.Transform.SetAsLastSibling();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             AudioManager.instance?.PlayOneShot(AudioType.CollectCard, 1f);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.App.Timing;
+using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Objects;
 using Engine.Platform;
@@ -64,28 +65,24 @@ public sealed class SelectBankerCtrl : CardShowCtrl
     /// <summary>The continuation of a cut already taken, by its timer or its button, so it runs only once.</summary>
     private bool nextTaken;
 
-    private static bool IsTest25 => CommonData.IsTest25;
-
-    private static bool IsTest24 => !IsTest25;
-
     private int LastIdx => Target.ChildCount - 1;
 
     private int SecondLastIdx => Target.ChildCount - 2;
 
-    protected override void Awake()
+    public override void Init(GamePlayManager manager)
     {
-        base.Awake();
+        base.Init(manager);
         BindFlow();
     }
 
-    /// <summary>The texts and the user's card place of the flow in play; the other flow's group is hidden.</summary>
+    /// <summary>The texts and the user's card place of the match's flow; the other flow's group is hidden.</summary>
     public void BindFlow()
     {
-        (msgText1, msgText2, msgText3) = IsTest25 ? (msgText1_v25, msgText2_v25, msgText3_v25) : (msgText1_v24, msgText2_v24, msgText3_v24);
+        (msgText1, msgText2, msgText3) = Flow.Pick((msgText1_v24, msgText2_v24, msgText3_v24), (msgText1_v25, msgText2_v25, msgText3_v25));
         HideMsg();
-        textObj_v24?.SetActive(IsTest24);
-        textObj_v25?.SetActive(IsTest25);
-        SourcePosUser = IsTest25 ? SourcePosUser_25 : SourcePosUser_24;
+        textObj_v24?.SetActive(Flow.Is24);
+        textObj_v25?.SetActive(Flow.Is25);
+        SourcePosUser = Flow.Pick(SourcePosUser_24, SourcePosUser_25);
     }
 
     /// <summary>The card joins the cut row stacked on the default place.</summary>
@@ -151,7 +148,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
     public void OnUserSelectBanker()
     {
         TakePick();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             OnUserSelectBanker25();
             return;

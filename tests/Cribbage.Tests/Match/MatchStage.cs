@@ -17,7 +17,6 @@ public sealed class MatchStage : IDisposable
     public MatchStage(bool firstLaunch = false, bool flow25 = false)
     {
         Host = new HeadlessHost();
-        CommonData.IsTest25 = flow25;
         if (!firstLaunch)
         {
             SaveTool.SetInt(GameKey.Misc.FirstGuideKey, 1);
@@ -25,7 +24,7 @@ public sealed class MatchStage : IDisposable
 
         DialogTemplates.Register();
         GameScene.Build();
-        Manager = GameTableBuilder.Build(UiFactory.Canvas("MainCanvas", null, 0).GetComponent<RectTransform>()!);
+        Manager = GameTableBuilder.Build(UiFactory.Canvas("MainCanvas", null, 0).GetComponent<RectTransform>()!, PlayFlow.Of(flow25));
     }
 
     public HeadlessHost Host { get; }
@@ -43,9 +42,5 @@ public sealed class MatchStage : IDisposable
         return this;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        CommonData.IsTest25 = false;
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table;
 using Engine.Platform;
@@ -8,12 +9,6 @@ namespace Cribbage.Tests.Table;
 public class CutTests : GameTableTest
 {
     private SelectBankerCtrl Cut => Manager.bankerCtrl!;
-
-    public override void Dispose()
-    {
-        CommonData.IsTest25 = false;
-        base.Dispose();
-    }
 
     public static TheoryData<bool, int, int, PlayerType, string> AceAgainstKing => new()
     {
@@ -195,7 +190,7 @@ public class CutTests : GameTableTest
     /// <summary>Lays the cut out as the cut state does: the cards face down and selectable, spread from the deck.</summary>
     private void StartCut(bool flow25, params int[] ids)
     {
-        CommonData.IsTest25 = flow25;
+        Manager.Flow = PlayFlow.Of(flow25);
         Cut.BindFlow();
         foreach (var card in Cards(ids))
         {

@@ -14,7 +14,7 @@ public abstract class GameTableTest : FrameTest
     protected GameTableTest()
     {
         var canvas = UiFactory.Canvas("MainCanvas", null, 0);
-        Manager = GameTableBuilder.Build(canvas.GetComponent<RectTransform>()!);
+        Manager = GameTableBuilder.Build(canvas.GetComponent<RectTransform>()!, PlayFlow.Flow24);
 
         // The table is tested on its own: the controller keeps its wiring but starts no game of its own
         // (no tutorial offer over the table, no cut dealt under the test's cards).

@@ -54,6 +54,9 @@ public static class CommonData
     /// <summary>True selects the 25 flow everywhere, false the 24 flow; the experiment draw sets it at start-up.</summary>
     public static bool IsTest25 { get; set; }
 
+    /// <summary>The flow of the experiment group, read once when a game table is built.</summary>
+    public static PlayFlow Flow => PlayFlow.Of(IsTest25);
+
     /// <summary>Whether the experiment's analytics are sent; the experiment draw sets it at start-up.</summary>
     public static bool IsGameReporting { get; set; }
 

@@ -31,7 +31,7 @@ public static class BoardCheckScene
 
         AIIconBuilder.Build(root).InitGuideIcon();
         var (board, scores) = ScoreBoardBuilder.Build(root, manager: null);
-        var popups = ScorePopupsBuilder.Build(root, board, manager: null);
+        var popups = ScorePopupsBuilder.Build(root, board, manager: null, PlayFlow.Flow24);
         popups.pointctrl = null;
         popups.user!.AddPeggingListencer(points => board.UserAddScore(points, false));
         popups.user.AddHandListencer(points => board.UserAddScore(points, false));
@@ -64,7 +64,6 @@ public static class BoardCheckScene
             .AppendInterval(3.5f)
             .AppendCallback(() =>
             {
-                CommonData.IsTest25 = false;
                 popups.GetScoringScore(null, HandScoreType._15, 2, false);
                 popups.GetScoringScore(null, HandScoreType._15, 2, false);
                 popups.GetScoringScore(null, HandScoreType.Run, 3, false);

@@ -12,6 +12,6 @@ public static class GameScenes
     {
         DialogTemplates.Register();
         SceneRegistry.Register(GameKey.Scene.Splash, _ => SplashScene.Build());
-        SceneRegistry.Register(GameKey.Scene.Game, _ => GameTableBuilder.Build(GameScene.Build()));
+        SceneRegistry.Register(GameKey.Scene.Game, _ => GameTableBuilder.Build(GameScene.Build(), CommonData.Flow));
     }
 }

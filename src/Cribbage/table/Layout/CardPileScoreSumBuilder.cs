@@ -19,11 +19,12 @@ public static class CardPileScoreSumBuilder
     private static readonly Vector2 Origin = Vector2.Zero;
 
     /// <summary>Adds both panels, hidden, under a parent that covers the 1080 x 1920 canvas, and hands the display to the match.</summary>
-    public static CardPileScoreSum Build(Transform parent, GamePlayManager? manager)
+    public static CardPileScoreSum Build(Transform parent, GamePlayManager? manager, PlayFlow flow)
     {
         var root = UiFactory.Stretched("ScoreSum", parent);
         root.GameObject.SetActive(false);
         var sum = root.GameObject.AddComponent<CardPileScoreSum>();
+        sum.Flow = flow;
         (sum.obj24, sum.scoreNum24) = Panel24(root);
         (sum.obj25, sum.scoreNum25) = Panel25(root);
         root.GameObject.SetActive(true);

@@ -15,12 +15,16 @@ namespace Cribbage.Table.Layout;
 /// </summary>
 public static class GameTableBuilder
 {
-    /// <summary>The table on <paramref name="canvasRoot"/>, the match controller waking once every part is wired.</summary>
-    public static GamePlayManager Build(RectTransform canvasRoot)
+    /// <summary>
+    /// The table on <paramref name="canvasRoot"/> for a game of <paramref name="flow"/>, the match controller
+    /// waking once every part is wired.
+    /// </summary>
+    public static GamePlayManager Build(RectTransform canvasRoot, PlayFlow flow)
     {
         var managerObject = new GameObject("GamePlayManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<GamePlayManager>();
+        manager.Flow = flow;
         var steps = new GameObject("PhaseSteps");
         steps.Transform.SetParent(managerObject.Transform, keepWorldPosition: false);
         manager.curStateCoroCtrl = steps.AddComponent<CoroCtrl>();

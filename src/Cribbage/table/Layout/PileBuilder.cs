@@ -9,7 +9,7 @@ public static class PileBuilder
     public static void Build(RectTransform table, GamePlayManager manager)
     {
         CardPileBuilder.Build(table, manager);
-        CardPileScoreSumBuilder.Build(table, manager);
+        CardPileScoreSumBuilder.Build(table, manager, manager.Flow);
         CribBuilder.Build(table, manager);
     }
 }

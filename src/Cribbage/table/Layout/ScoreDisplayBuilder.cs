@@ -14,7 +14,7 @@ public static class ScoreDisplayBuilder
     {
         manager.aiIcon = AIIconBuilder.Build(table);
         manager.userIcon = UserIconBuilder.Build(table);
-        ScorePopupsBuilder.Build(table, manager.scoreboardCtrl ?? throw new InvalidOperationException("the peg board is built first"), manager);
+        ScorePopupsBuilder.Build(table, manager.scoreboardCtrl ?? throw new InvalidOperationException("the peg board is built first"), manager, manager.Flow);
         HintBuilder.Build(table, manager);
         GameOverShowBuilder.Build(table, manager);
     }

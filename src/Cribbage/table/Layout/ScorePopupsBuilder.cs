@@ -34,7 +34,7 @@ public static class ScorePopupsBuilder
     private const float AiPeggingY = 330f;
     private const float AiHandY = 430f;
 
-    public static PlayerGetScoreCtrl Build(Transform parent, GameScoreBoardCtrl board, GamePlayManager? manager)
+    public static PlayerGetScoreCtrl Build(Transform parent, GameScoreBoardCtrl board, GamePlayManager? manager, PlayFlow flow)
     {
         var root = UiFactory.Stretched("PlayerGetScore", parent);
         root.GameObject.SetActive(false);
@@ -44,6 +44,7 @@ public static class ScorePopupsBuilder
         ctrl.aiHandY = AiHandY;
         ctrl.ai = Show(root, "AIScoreShow", new Vector2(AiShowX, AiPeggingY), AiBox);
         ctrl.user = Show(root, "UserScoreShow", UserShow, UserBox);
+        ctrl.Flow = flow;
         root.GameObject.SetActive(true);
         if (manager != null)
         {

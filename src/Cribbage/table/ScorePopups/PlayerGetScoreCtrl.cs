@@ -31,9 +31,19 @@ public sealed class PlayerGetScoreCtrl : Behaviour
 
     public int count => User.count + Ai.count;
 
-    public static bool IsTest24 => !CommonData.IsTest25;
+    private PlayFlow flow = PlayFlow.Flow24;
 
-    public static bool IsTest25 => CommonData.IsTest25;
+    /// <summary>The match's flow, handed on to both shows; the builder sets it once both are built.</summary>
+    public PlayFlow Flow
+    {
+        get => flow;
+        set
+        {
+            flow = value;
+            user?.Flow = value;
+            ai?.Flow = value;
+        }
+    }
 
     private PlayerGetScoreShow User => user ?? throw new InvalidOperationException("no user pop-up show");
 
@@ -49,10 +59,10 @@ public sealed class PlayerGetScoreCtrl : Behaviour
         GetScoreShow(player).GetPeggingScoreAnima(scoreType, score, animaDelay);
 
     public void GetScoringScore(Player? player, HandScoreType scoreType, int score, bool isMuggins) =>
-        GetScoreShow(player).GetScoringScoreAnima(scoreType, score, IsTest24 ? false : isMuggins);
+        GetScoreShow(player).GetScoringScoreAnima(scoreType, score, Flow.Is25 && isMuggins);
 
     public void GetCribScoringScore(Player? player, HandScoreType scoreType, int score, bool isMuggins) =>
-        GetScoreShow(player).GetScoringScoreAnima(scoreType, score, IsTest24 || isMuggins);
+        GetScoreShow(player).GetScoringScoreAnima(scoreType, score, Flow.Is24 || isMuggins);
 
     /// <summary>Queues the hand's total; the skunk marks change now, before the peg moves.</summary>
     public void GetFinalHandScore(Player? player, int score, bool isMuggins)

@@ -23,6 +23,9 @@ public sealed class PlayerGetScoreShow : Behaviour
 {
     private const float ClosingTail = 0.05f;
 
+    /// <summary>The match's flow, which decides how a counted group and a hand's total show; set by the pop-ups' controller.</summary>
+    public PlayFlow Flow { get; set; } = PlayFlow.Flow24;
+
     public Text? mainText;
 
     /// <summary>The pegging points, "+{0} pts!".</summary>
@@ -138,7 +141,7 @@ public sealed class PlayerGetScoreShow : Behaviour
     /// <summary>One counted group; in the 24 flow <paramref name="isCribOrisMuggins"/> names a crib group, in the 25 flow a muggins claim.</summary>
     public void GetScoringScoreAnima(HandScoreType scoreType, int score, bool isCribOrisMuggins)
     {
-        if (CommonData.IsTest25)
+        if (Flow.Is25)
         {
             GetScoringScoreAnima25(scoreType, score, isCribOrisMuggins);
         }
@@ -150,7 +153,7 @@ public sealed class PlayerGetScoreShow : Behaviour
 
     public void GetFinalHandScoreAnima(int score, bool isCrib, bool isMuggins)
     {
-        if (CommonData.IsTest25)
+        if (Flow.Is25)
         {
             GetFinalHandScoreAnima25(score, isCrib, isMuggins);
         }

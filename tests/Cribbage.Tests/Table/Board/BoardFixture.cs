@@ -25,7 +25,7 @@ public abstract class BoardFixture : FrameTest
         Manager.user.Init(Manager);
         Manager.ai.Init(Manager);
         (Board, Scores) = ScoreBoardBuilder.Build(root, Manager);
-        Popups = ScorePopupsBuilder.Build(root, Board, Manager);
+        Popups = ScorePopupsBuilder.Build(root, Board, Manager, Manager.Flow);
         Board.ResetScore();
     }
 

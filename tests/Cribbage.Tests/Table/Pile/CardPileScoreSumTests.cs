@@ -1,4 +1,4 @@
-using Cribbage.App.Data;
+using Cribbage.Match;
 using Cribbage.Table.Layout;
 using Cribbage.Tests.App;
 using Engine.Objects;
@@ -12,8 +12,7 @@ public sealed class CardPileScoreSumTests : FrameTest
     [InlineData(true)]
     public void The_panel_of_the_flow_shows_the_count_and_the_other_panel_stays_as_built(bool isTest25)
     {
-        CommonData.IsTest25 = isTest25;
-        var sum = CardPileScoreSumBuilder.Build(new GameObject("Table").Transform, manager: null);
+        var sum = CardPileScoreSumBuilder.Build(new GameObject("Table").Transform, manager: null, PlayFlow.Of(isTest25));
         var (used, usedNum, other, otherNum) = isTest25
             ? (sum.obj25!, sum.scoreNum25!, sum.obj24!, sum.scoreNum24!)
             : (sum.obj24!, sum.scoreNum24!, sum.obj25!, sum.scoreNum25!);
@@ -30,11 +29,5 @@ public sealed class CardPileScoreSumTests : FrameTest
         sum.Hide();
         Assert.False(used.ActiveSelf);
         Assert.Equal("0", usedNum.Value);
-    }
-
-    public override void Dispose()
-    {
-        CommonData.IsTest25 = false;
-        base.Dispose();
     }
 }

@@ -51,15 +51,18 @@ public abstract class PileTable : TableTest
     public override void Dispose()
     {
         GameEvents.GamePlay.SwitchPlayer.RemoveListener(onSwitch);
-        CommonData.IsTest25 = false;
         base.Dispose();
     }
 
     /// <summary>Lays out the table in the flow given; the user does not deal.</summary>
     protected void Build(bool isTest25 = false)
     {
-        CommonData.IsTest25 = isTest25;
-        Manager = new GameObject("GamePlayManager").AddComponent<GamePlayManager>();
+        // The controller wakes once it knows the flow, as the table builder wakes it.
+        var managerObject = new GameObject("GamePlayManager");
+        managerObject.SetActive(false);
+        Manager = managerObject.AddComponent<GamePlayManager>();
+        Manager.Flow = PlayFlow.Of(isTest25);
+        managerObject.SetActive(true);
         Manager.curStateCoroCtrl = new GameObject("state host").AddComponent<CoroCtrl>();
         var table = (RectTransform)Canvas.Transform;
         PlayersBuilder.Build(table, Manager);

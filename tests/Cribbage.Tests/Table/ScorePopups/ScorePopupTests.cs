@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table;
 using Cribbage.Tests.Table.Board;
@@ -8,12 +9,6 @@ namespace Cribbage.Tests.Table.ScorePopups;
 public class ScorePopupTests : BoardFixture
 {
     private AI computer => Manager.ai!;
-
-    public override void Dispose()
-    {
-        CommonData.IsTest25 = false;
-        base.Dispose();
-    }
 
     private int UserTotal => UserPegs.GetFirstFlagItem().score;
 
@@ -85,7 +80,7 @@ public class ScorePopupTests : BoardFixture
     [Fact]
     public void The25FlowKeepsARunningSumThatTheNextHandRestarts()
     {
-        CommonData.IsTest25 = true;
+        Popups.Flow = PlayFlow.Flow25;
         var shown = new List<string>();
         void Group(int points) => Popups.GetScoringScore(computer, HandScoreType.Pair, points, isMuggins: false);
         Group(2);
@@ -113,7 +108,7 @@ public class ScorePopupTests : BoardFixture
     [InlineData(true, 0.2f)]
     public void AMugginsTotalOfNothingShowsNothingAndMovesNoPeg(bool flow25, float occupies)
     {
-        CommonData.IsTest25 = flow25;
+        Popups.Flow = PlayFlow.Of(flow25);
 
         Popups.GetFinalHandScore(null, 0, isMuggins: true);
         Host.RunSeconds(occupies + 0.05f);
