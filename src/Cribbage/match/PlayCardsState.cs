@@ -181,9 +181,14 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         user.ForceInitGo(game.userIsGO.val);
         ai.ForceInitGo(game.aiIsGO.val);
         curCommitType = (game.userCommit.val ? (Player)user : ai).type;
-        isCommit = false;
 
-        // A pending clear passes the turn itself once it has run; otherwise the player to move goes on.
+        // The turn that was passing when the game closed passes now, so the record must stop saying it is
+        // passing: a second close before the next move would hand it back.
+        game.switching.val = false;
+
+        // A pending clear passes the turn itself once it has run, and until then the player who laid the
+        // last card has committed and may not lay another; otherwise the player to move goes on.
+        isCommit = clearAction != null;
         if (clearAction != null)
         {
             clearAction();
@@ -220,6 +225,10 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
                 break;
             case TurnStep.ToOpponent:
                 ChangeToPlayer(other);
+                break;
+            case TurnStep.AwaitClear when Game.clearType.val == (int)PeggingClearType.None:
+                // Only a record that lost the clear both goes asked for leads here; the clear is made now.
+                Pile.DelayClearCardPile(Player.GoPause, SwitchCurCommitPlayer);
                 break;
             case TurnStep.SayGo:
                 player.isGo = true;
