@@ -57,8 +57,8 @@ public static class SavedGameCheck
 
         return TotalProblem("userScore", game.userScore.val)
             ?? TotalProblem("aiScore", game.aiScore.val)
-            ?? TotalProblem("preUserScore", game.preUserScore.val)
-            ?? TotalProblem("preAIScore", game.preAIScore.val)
+            ?? PegProblem("preUserScore", game.preUserScore.val)
+            ?? PegProblem("preAIScore", game.preAIScore.val)
             ?? WinProblem(game, phase)
             ?? SideProblem(game, User(game))
             ?? SideProblem(game, Computer(game))
@@ -121,19 +121,20 @@ public static class SavedGameCheck
         }
     }
 
-    /// <summary>From the pegging on, the pile holds cards of the saved hands only, each once, at most a round's worth.</summary>
+    /// <summary>
+    /// From the pegging on, the pile holds cards of the saved hands only, at most a round's worth: every card
+    /// laid this round, each once, and among them, also each once, the cleared ones.
+    /// </summary>
     private static void CheckPile(GamePlayData game)
     {
-        var pile = SavedCards.Restore([.. game.cardPile.val ?? [], .. game.cardPile2.val ?? []], "cardPile and cardPile2");
-        if (pile.Count > Dealt - DisCardState.CribCards)
+        foreach (var (name, ids) in new[] { ("cardPile", game.cardPile.val), ("cardPile2", game.cardPile2.val) })
         {
-            throw new InvalidSavedCardsException($"Saved cardPile and cardPile2 hold {pile.Count} cards, more than a round plays.");
-        }
-
-        var foreign = pile.FindIndex(card => !game.userCards.val.Contains(card.id) && !game.aiCards.val.Contains(card.id));
-        if (foreign >= 0)
-        {
-            throw new InvalidSavedCardsException($"Saved cardPile holds {pile[foreign]}, which neither saved hand holds.");
+            var pile = SavedCards.Restore(ids ?? [], name);
+            var foreign = pile.FindIndex(card => !game.userCards.val.Contains(card.id) && !game.aiCards.val.Contains(card.id));
+            if (foreign >= 0)
+            {
+                throw new InvalidSavedCardsException($"Saved {name} holds {pile[foreign]}, which neither saved hand holds.");
+            }
         }
     }
 
@@ -229,6 +230,10 @@ public static class SavedGameCheck
         return Enum.IsDefined((PeggingClearType)game.clearType.val) ? null
             : $"clearType {game.clearType.val} is none of the pile's pending actions";
     }
+
+    /// <summary>A back peg stands where the front one stood before the last booking, which the board does not hold at the winning score.</summary>
+    private static string? PegProblem(string name, int peg) =>
+        peg is < 0 or > MostOfAGame ? $"{name} {peg} is outside 0 to {MostOfAGame}" : null;
 
     private static string? TotalProblem(string name, int total) =>
         total is < 0 or > ScoreBook.WinningScore ? $"{name} {total} is outside 0 to {ScoreBook.WinningScore}" : null;

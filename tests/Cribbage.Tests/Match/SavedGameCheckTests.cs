@@ -52,7 +52,7 @@ public class SavedGameCheckTests : IDisposable
     [InlineData("EmptyState", "aiScore=121", "gameOver")]
     [InlineData("DealCardsState", "userScore=121", "gameOver")]
     [InlineData("PlayCardsState", "preUserScore=-2147483648", "preUserScore -2147483648")]
-    [InlineData("EmptyState", "preAIScore=122", "preAIScore 122")]
+    [InlineData("EmptyState", "preAIScore=150", "preAIScore 150")]
     [InlineData("PlayCardsState", "playSocreSum=39", "the user's total 40 is not the sum 39")]
     [InlineData("DisCardState", "aiScore=36;aihandSocreSum=1;aiCurRoundHand=2", "aiCurRoundHand 2")]
     [InlineData("ScoringState", "userScore=121;handSocreSum=81;userCurRoundHand=1000", "userCurRoundHand 1000")]
@@ -95,7 +95,7 @@ public class SavedGameCheckTests : IDisposable
     [InlineData("PlayCardsState", "bottomCard=39", "bottomCard holds Club_1, which communityCard holds too")]
     [InlineData("DisCardState", "userCards=[0,1,2,3,4,4];aiCards=[13,14,15,16,17,18];cribCards=[]", "userCards holds card Spade_5 twice")]
     [InlineData("PlayCardsState", "cardPile=[0,13,40]", "cardPile holds Club_2, which neither saved hand holds")]
-    [InlineData("ScoringState", "cardPile2=[0,1,2,3,13,14,15,16,0]", "twice")]
+    [InlineData("ScoringState", "cardPile2=[0,1,2,3,13,14,15,0]", "twice")]
     [InlineData("PlayCardsState", "cardPile=[0,13];cardPile2=[55]", "card id 55")]
     public void CardsThatNoDealOfThePhaseHoldsAreRefusedByName(string phase, string edits, string named)
     {

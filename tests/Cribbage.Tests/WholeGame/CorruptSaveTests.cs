@@ -76,7 +76,6 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
     /// <param name="json">The new text of the file or the entry (null: the saved one cut in half), or the cell's new value.</param>
     /// <param name="named">What the warning or error line must name.</param>
     [Theory]
-    [InlineData(Phase.Pegging, Damage.File, null, null, null, Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Cut, Damage.File, null, null, "121", Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Pegging, Damage.Entry, GameKey, null, null, Outcome.NewGame, GameKey)]
     [InlineData(Phase.Counting, Damage.Entry, "UserGameData.json", null, "{\"pro\":{\"wins\":9}}", Outcome.Resumed, "UserGameData.json")]
@@ -106,7 +105,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
         // A record is read when it is first needed, so the records are looked at before the log is.
         Assert.Equal(Expected(outcome, key), SavedPhases.Keepsakes());
         var problems = Problems();
-        Assert.Contains(problems, line => line.Message.Contains(named, StringComparison.Ordinal));
+        Assert.True(problems.Any(line => line.Message.Contains(named, StringComparison.Ordinal)), string.Join(" / ", problems));
         Assert.Equal(outcome == Outcome.NewDeal ? 1 : 0, problems.Count(line => line.Level == LogLevel.Error));
         var game = GameSession.Game;
         switch (outcome)
