@@ -165,6 +165,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         if (clearAction == null)
         {
             PeggingResume.CheckSomeoneHoldsCard(game);
+            PeggingResume.WarnOfBothGoWithoutAClear(game);
         }
 
         Manager.StopPhaseSteps();
