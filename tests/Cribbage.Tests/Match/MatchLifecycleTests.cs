@@ -25,7 +25,7 @@ public class MatchLifecycleTests : IDisposable
         Game.gameOver.val = gameOver;
         Game.gameLevel.val = GameLevel.Pro;
         Game.roundCount.val = 3;
-        Game.userScore.val = 40;
+        (Game.userScore.val, Game.playSocreSum.val) = (40, 40);
         (Game.userType.val, Game.aiType.val) = (PlayerType.Banker, PlayerType.Player);
         Game.userCards.val = [0, 14, 28, 3, 17, 31];
         Game.aiCards.val = [5, 19, 33, 8, 22, 36];

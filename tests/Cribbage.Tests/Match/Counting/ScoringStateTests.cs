@@ -20,7 +20,7 @@ public class ScoringStateTests
     [Fact]
     public void AHandThatTakesItsOwnerPast120EndsTheGameBeforeTheOtherCounts()
     {
-        using var round = Counting("5S 5H 5D JC", AiHand, "5C", saved: game => game.userScore.val = 115);
+        using var round = Counting("5S 5H 5D JC", AiHand, "5C", saved: game => (game.userScore.val, game.playSocreSum.val) = (115, 115));
 
         round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, CountingSeconds, "the game's end");
         round.Run(4f);
