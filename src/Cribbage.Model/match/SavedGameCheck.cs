@@ -125,7 +125,7 @@ public static class SavedGameCheck
     /// From the pegging on, the pile holds cards of the saved hands only, at most a round's worth: every card
     /// laid this round, each once, and among them, also each once, the cleared ones.
     /// </summary>
-    private static void CheckPile(GamePlayData game)
+    private static void CheckPile(IGamePlayRecord game)
     {
         foreach (var (name, ids) in new[] { ("cardPile", game.cardPile.val), ("cardPile2", game.cardPile2.val) })
         {
@@ -146,14 +146,14 @@ public static class SavedGameCheck
         }
     }
 
-    private static Side User(GamePlayData game) => new(
+    private static Side User(IGamePlayRecord game) => new(
         "user",
         game.userScore.val,
         new("playSocreSum", game.playSocreSum.val, "userCurRoundPeg", game.userCurRoundPeg.val, IsCount: false),
         new("handSocreSum", game.handSocreSum.val, "userCurRoundHand", game.userCurRoundHand.val, IsCount: true),
         new("cribSocreSum", game.cribSocreSum.val, "userCurRoundCrib", game.userCurRoundCrib.val, IsCount: true));
 
-    private static Side Computer(GamePlayData game) => new(
+    private static Side Computer(IGamePlayRecord game) => new(
         "computer",
         game.aiScore.val,
         new("aiplaySocreSum", game.aiplaySocreSum.val, "aiCurRoundPeg", game.aiCurRoundPeg.val, IsCount: false),
@@ -164,7 +164,7 @@ public static class SavedGameCheck
     /// A total is what its pegging, hand and crib parts add up to (held at the winning score), and each
     /// round's part is within the game's, so that taking an interrupted count back leaves nothing below 0.
     /// </summary>
-    private static string? SideProblem(GamePlayData game, Side side)
+    private static string? SideProblem(IGamePlayRecord game, Side side)
     {
         long sum = 0;
         foreach (var part in side.Parts)
@@ -188,7 +188,7 @@ public static class SavedGameCheck
     }
 
     /// <summary>The manual counting's snapshots and the game's muggins and missed points, which the game over books.</summary>
-    private static string? RoundProblem(GamePlayData game)
+    private static string? RoundProblem(IGamePlayRecord game)
     {
         var snapshots = new (string name, int value)[]
         {
@@ -215,7 +215,7 @@ public static class SavedGameCheck
     }
 
     /// <summary>The enumerations and codes the phases read.</summary>
-    private static string? FlagProblem(GamePlayData game)
+    private static string? FlagProblem(IGamePlayRecord game)
     {
         if (!Enum.IsDefined(game.countIsGO.val))
         {

@@ -165,7 +165,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         if (clearAction == null)
         {
             PeggingResume.CheckSomeoneHoldsCard(game);
-            PeggingResume.WarnOfBothGoWithoutAClear(game);
+            WarnOfBothGoWithoutAClear(game);
         }
 
         Manager.StopPhaseSteps();
@@ -436,6 +436,18 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
             ManualCountTip.LaterButton);
         settings.manualCount.val = 1;
         tip.StopGameClockAfter(TipClockStop);
+    }
+
+    /// <summary>
+    /// The second go asks for the clear at once, so a record with both go flags and no clear pending was
+    /// damaged; the play makes the clear when the turn comes round (<see cref="TurnStep.AwaitClear"/>), and says so.
+    /// </summary>
+    private static void WarnOfBothGoWithoutAClear(GamePlayData game)
+    {
+        if (game.userIsGO.val && game.aiIsGO.val)
+        {
+            Log.Warning($"The saved game {SaveTool.Describe(DataManager.TypePath<GamePlayData>())} holds userIsGO and aiIsGO with no clear pending in clearType; the series is cleared with the go point, as the second go would have done.");
+        }
     }
 
     private void RestoreTable(GamePlayData game)

@@ -66,4 +66,26 @@ public interface IGamePlayRecord
     IValueCell<List<int>> cardPile { get; }
 
     IValueCell<List<int>> cardPile2 { get; }
+
+    IValueCell<int> preUserScore { get; }
+
+    IValueCell<int> preAIScore { get; }
+
+    IValueCell<int> userFinishCurRoundHand { get; }
+
+    IValueCell<int> userFinishCurRoundCrib { get; }
+
+    IValueCell<int> aiFinishCurRoundHand { get; }
+
+    IValueCell<int> aiFinishCurRoundCrib { get; }
+
+    IValueCell<int> mugginScore { get; }
+
+    IValueCell<int> missedScore { get; }
+
+    IValueCell<int> curRound { get; }
+
+    IValueCell<CountIsGo> countIsGO { get; }
+
+    IValueCell<int> clearType { get; }
 }

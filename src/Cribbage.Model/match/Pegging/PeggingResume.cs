@@ -1,5 +1,4 @@
 using Cribbage.App.Data;
-using Engine.Platform;
 
 namespace Cribbage.Match.Pegging;
 
@@ -21,18 +20,6 @@ public static class PeggingResume
         if (!RoundCards.Of(data).SomeoneHoldsCard)
         {
             throw new InvalidDataException(FailureMessage);
-        }
-    }
-
-    /// <summary>
-    /// The second go asks for the clear at once, so a record with both go flags and no clear pending was
-    /// damaged; the play makes the clear when the turn comes round (<see cref="TurnStep.AwaitClear"/>), and says so.
-    /// </summary>
-    public static void WarnOfBothGoWithoutAClear(GamePlayData data)
-    {
-        if (data.userIsGO.val && data.aiIsGO.val)
-        {
-            Log.Warning($"The saved game {SaveTool.Describe(DataManager.TypePath<GamePlayData>())} holds userIsGO and aiIsGO with no clear pending in clearType; the series is cleared with the go point, as the second go would have done.");
         }
     }
 }
