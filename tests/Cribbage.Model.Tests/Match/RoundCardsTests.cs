@@ -40,6 +40,10 @@ public class RoundCardsTests
         public IValueCell<int> aiCurRoundCrib { get; } = new Cell<int>();
         public IValueCell<int> aihandSocreSum { get; } = new Cell<int>();
         public IValueCell<int> aiCurRoundHand { get; } = new Cell<int>();
+        public IValueCell<int> userFinishCurRoundHand { get; } = new Cell<int>();
+        public IValueCell<int> userFinishCurRoundCrib { get; } = new Cell<int>();
+        public IValueCell<int> aiFinishCurRoundHand { get; } = new Cell<int>();
+        public IValueCell<int> aiFinishCurRoundCrib { get; } = new Cell<int>();
         public IValueCell<int> userScore { get; } = new Cell<int>();
         public IValueCell<int> aiScore { get; } = new Cell<int>();
         public IValueCell<SkunkResultType> skunk1 { get; } = new Cell<SkunkResultType>();
@@ -58,10 +62,6 @@ public class RoundCardsTests
         public IValueCell<List<int>> cardPile2 { get; } = new Cell<List<int>>();
         public IValueCell<int> preUserScore { get; } = new Cell<int>();
         public IValueCell<int> preAIScore { get; } = new Cell<int>();
-        public IValueCell<int> userFinishCurRoundHand { get; } = new Cell<int>();
-        public IValueCell<int> userFinishCurRoundCrib { get; } = new Cell<int>();
-        public IValueCell<int> aiFinishCurRoundHand { get; } = new Cell<int>();
-        public IValueCell<int> aiFinishCurRoundCrib { get; } = new Cell<int>();
         public IValueCell<int> mugginScore { get; } = new Cell<int>();
         public IValueCell<int> missedScore { get; } = new Cell<int>();
         public IValueCell<int> curRound { get; } = new Cell<int>();

@@ -12,25 +12,28 @@ namespace Cribbage.Tests.WholeGame;
 /// same moment, and at last played on, in this process or in a process per launch: it resumes there every
 /// time and ends as the game played without a stop did: the same rounds, totals, dealers and statistics,
 /// nothing counted twice, one game booked. The draws depend on where the game stands (<see cref="KeyedRandom"/>),
-/// so only a resumed cut, which is made anew, may lead to another game.
+/// so only a resumed cut, which is made anew, or a resumed count with muggins, which is claimed again, may
+/// lead to another game. Games are counted automatically and by hand, with and without muggins.
 /// </summary>
 public class RestartAnywhereTests : IDisposable
 {
     /// <summary>Moments restarted from per game in this process: one of every phase the game saved and the pegging's pending turns, then others at random.</summary>
     private const int Restarts = 10;
 
-    private static readonly Dictionary<(int flow, int seed), WholeRun> WholeRuns = new();
+    private static readonly Dictionary<(int flow, int seed, bool manual, bool muggins), WholeRun> WholeRuns = new();
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "restart-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Theory]
-    [InlineData(24, 31)]
-    [InlineData(25, 32)]
-    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed)
+    [InlineData(24, 31, false, false)]
+    [InlineData(25, 32, false, false)]
+    [InlineData(24, 33, true, true)]
+    [InlineData(25, 34, true, false)]
+    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins)
     {
-        var whole = Whole(flow, seed);
+        var whole = Whole(flow, seed, manual, muggins);
         Assert.True(whole.Moments.Count > 100, $"only {whole.Moments.Count} moments were seen");
 
         var random = new Random(seed);
@@ -61,7 +64,7 @@ public class RestartAnywhereTests : IDisposable
     [InlineData(25, 32)]
     public void AGameStoppedAndStartedInProcessesOfTheirOwnEndsAsTheGameWithoutAStop(int flow, int seed)
     {
-        var whole = Whole(flow, seed);
+        var whole = Whole(flow, seed, manual: false, muggins: false);
 
         // Late moments, so that what is left of the game is short; each one's launches run beside the others'.
         var picks = new[]
@@ -91,26 +94,28 @@ public class RestartAnywhereTests : IDisposable
     }
 
     /// <summary>The game played without a stop, once per flow and seed: the moments it saved and what it came to.</summary>
-    private WholeRun Whole(int flow, int seed)
+    private static WholeRun Whole(int flow, int seed, bool manual, bool muggins)
     {
         lock (WholeRuns)
         {
-            if (!WholeRuns.TryGetValue((flow, seed), out var whole))
+            if (!WholeRuns.TryGetValue((flow, seed, manual, muggins), out var whole))
             {
-                WholeRuns[(flow, seed)] = whole = PlayWhole(flow, seed, Path.Combine(Path.GetTempPath(), "restart-whole-" + Guid.NewGuid().ToString("N")));
+                var folder = Path.Combine(Path.GetTempPath(), "restart-whole-" + Guid.NewGuid().ToString("N"));
+                WholeRuns[(flow, seed, manual, muggins)] = whole = PlayWhole(flow, seed, manual, muggins, folder);
             }
 
             return whole;
         }
     }
 
-    private static WholeRun PlayWhole(int flow, int seed, string folder)
+    private static WholeRun PlayWhole(int flow, int seed, bool manual, bool muggins, string folder)
     {
         Directory.CreateDirectory(folder);
         try
         {
             var watch = new GameWatch();
             using var session = GameSession.Launch(folder, flow, new KeyedRandom(seed), watch);
+            GameSession.CountByHand(manual, muggins);
             var moments = new List<Moment>();
             var seen = watch.Changes;
             session.Host.FrameRan += () =>
@@ -128,7 +133,7 @@ public class RestartAnywhereTests : IDisposable
             var outcome = GameOutcome.PlayToTheEnd(session, Program.Level, watch);
             Assert.Empty(outcome.Problems);
             Assert.Equal(1, outcome.GamesBooked);
-            var countingStarts = moments.Where(moment => moment.State == GameStateNames.Scoring)
+            var countingStarts = moments.Where(moment => moment.State is GameStateNames.Scoring or GameStateNames.Muggins)
                 .GroupBy(moment => moment.Round)
                 .ToDictionary(round => round.Key, round => round.First().Totals);
             return new WholeRun(moments.ConvertAll(moment => moment with { CountingStart = countingStarts.GetValueOrDefault(moment.Round) }), outcome);
@@ -151,9 +156,11 @@ public class RestartAnywhereTests : IDisposable
             return;
         }
 
-        // A count taken up again starts over from where it began.
+        // An automatic counting is counted again from its start; a manual one from the end of its last finished count.
         Assert.True(
-            resumed == moment.Totals || (moment.State == GameStateNames.Scoring && resumed == moment.CountingStart),
+            resumed == moment.Totals
+            || (moment.State == GameStateNames.Scoring && resumed == moment.CountingStart)
+            || (moment.State == GameStateNames.Muggins && Between(moment.CountingStart, resumed, moment.Totals)),
             $"{Where(moment)}: the game came back with {resumed}");
         var round = moment.Round + (moment.State == GameStateNames.Empty ? 1 : 0);
         Assert.True(round == GameSession.Game.roundCount.val, $"{Where(moment)}: the game came back in round {GameSession.Game.roundCount.val}");
@@ -170,9 +177,9 @@ public class RestartAnywhereTests : IDisposable
         }
 
         Assert.True(outcome.GamesBooked == 1, $"{where}: {outcome.GamesBooked} games were booked");
-        if (moment.State == GameStateNames.SelectBanker)
+        if (moment.State == GameStateNames.SelectBanker || (moment.State == GameStateNames.Muggins && moment.Muggins))
         {
-            // The cut is made anew, and the game that follows is another one.
+            // The cut is made anew, and a count with muggins is claimed again, and the game that follows is another one.
             return;
         }
 
@@ -230,6 +237,13 @@ public class RestartAnywhereTests : IDisposable
         return picks.OrderBy(moment => moment.Frame).ToList();
     }
 
+    /// <summary>Every total of <paramref name="resumed"/> lies between those of <paramref name="low"/> and <paramref name="high"/>.</summary>
+    private static bool Between(RoundTotals low, RoundTotals resumed, RoundTotals high)
+    {
+        int[] Of(RoundTotals t) => [t.User, t.Ai, t.UserPlay, t.UserHand, t.UserCrib, t.AiPlay, t.AiHand, t.AiCrib];
+        return Of(low).Zip(Of(resumed), Of(high)).All(v => v.First <= v.Second && v.Second <= v.Third);
+    }
+
     private static string Where(Moment moment) =>
         $"restarted from frame {moment.Frame} ({moment.State}{(moment.GameOver ? ", over" : "")}, {moment.Turn}, round {moment.Round}, {moment.Totals})";
 
@@ -252,9 +266,9 @@ public class RestartAnywhereTests : IDisposable
         Clearing,
     }
 
-    private sealed record Moment(int Frame, string State, int Round, bool GameOver, PendingTurn Turn, RoundTotals Totals, FolderSnapshot Saved)
+    private sealed record Moment(int Frame, string State, int Round, bool GameOver, bool Muggins, PendingTurn Turn, RoundTotals Totals, FolderSnapshot Saved)
     {
-        /// <summary>The totals as the counting of the moment's round began; set for the counting's moments.</summary>
+        /// <summary>The totals as the counting of the moment's round began.</summary>
         public RoundTotals CountingStart { get; init; }
 
         public static Moment Now(FolderSnapshot saved)
@@ -264,7 +278,7 @@ public class RestartAnywhereTests : IDisposable
                 : game.clearType.val != -1 ? PendingTurn.Clearing
                 : game.switching.val ? PendingTurn.Passing
                 : PendingTurn.None;
-            return new Moment(EngineTime.FrameCount, game.gamePlayType.val, game.roundCount.val, game.gameOver.val, turn, RoundTotals.Of(game), saved);
+            return new Moment(EngineTime.FrameCount, game.gamePlayType.val, game.roundCount.val, game.gameOver.val, game.curMuggins.val, turn, RoundTotals.Of(game), saved);
         }
     }
 

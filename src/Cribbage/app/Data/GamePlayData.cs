@@ -238,6 +238,14 @@ public class GamePlayData : GameDataBase, IGamePlayRecord
 
     IValueCell<int> IGamePlayRecord.aiCurRoundHand => aiCurRoundHand;
 
+    IValueCell<int> IGamePlayRecord.userFinishCurRoundHand => userFinishCurRoundHand;
+
+    IValueCell<int> IGamePlayRecord.userFinishCurRoundCrib => userFinishCurRoundCrib;
+
+    IValueCell<int> IGamePlayRecord.aiFinishCurRoundHand => aiFinishCurRoundHand;
+
+    IValueCell<int> IGamePlayRecord.aiFinishCurRoundCrib => aiFinishCurRoundCrib;
+
     IValueCell<int> IGamePlayRecord.userScore => userScore;
 
     IValueCell<int> IGamePlayRecord.aiScore => aiScore;
@@ -273,14 +281,6 @@ public class GamePlayData : GameDataBase, IGamePlayRecord
     IValueCell<int> IGamePlayRecord.preUserScore => preUserScore;
 
     IValueCell<int> IGamePlayRecord.preAIScore => preAIScore;
-
-    IValueCell<int> IGamePlayRecord.userFinishCurRoundHand => userFinishCurRoundHand;
-
-    IValueCell<int> IGamePlayRecord.userFinishCurRoundCrib => userFinishCurRoundCrib;
-
-    IValueCell<int> IGamePlayRecord.aiFinishCurRoundHand => aiFinishCurRoundHand;
-
-    IValueCell<int> IGamePlayRecord.aiFinishCurRoundCrib => aiFinishCurRoundCrib;
 
     IValueCell<int> IGamePlayRecord.mugginScore => mugginScore;
 
