@@ -44,16 +44,19 @@ public class RestartAnywhereTests : IDisposable
         foreach (var (moment, closes) in runs)
         {
             var folder = moment.Saved.RestoreInto(Folder($"from-{moment.Frame}-{closes}"));
+            var left = moment.Totals;
             for (var close = 1; close < closes; close++)
             {
                 using var session = GameSession.Launch(folder, flow, new KeyedRandom(seed));
-                TakeUp(session, moment);
+                TakeUp(session, moment, close, left);
+
                 session.Quit();
+                left = RoundTotals.Of(GameSession.Game);
             }
 
             var watch = new GameWatch();
             using var last = GameSession.Launch(folder, flow, new KeyedRandom(seed), watch);
-            TakeUp(last, moment);
+            TakeUp(last, moment, closes, left);
             var outcome = moment.GameOver ? GameOutcome.AsItStands(last, watch) : GameOutcome.PlayToTheEnd(last, Program.Level, watch);
             Compare(whole, moment, outcome, $"{Where(moment)}, closed {closes} times");
         }
@@ -144,26 +147,31 @@ public class RestartAnywhereTests : IDisposable
         }
     }
 
-    /// <summary>The launch takes the saved game up where the moment left it: the totals, and the round (the rest between two rounds goes on to the next deal).</summary>
-    private static void TakeUp(GameSession session, Moment moment)
+    /// <summary>
+    /// The launch takes the saved game up where the last close left it (<paramref name="left"/>, the totals
+    /// then) in the moment's round (the rest between two rounds goes on to the next deal).
+    /// </summary>
+    private static void TakeUp(GameSession session, Moment moment, int launch, RoundTotals left)
     {
         Program.TakeUp(session);
         var resumed = RoundTotals.Of(GameSession.Game);
         if (moment.GameOver)
         {
             // A finished game comes back as a new one.
-            Assert.True(resumed == default && !GameSession.Game.gameOver.val, $"{Where(moment)}: the game came back with {resumed}");
+            Assert.True(resumed == default && !GameSession.Game.gameOver.val, $"{Where(moment)}: launch {launch} came back with {resumed}");
             return;
         }
 
-        // An automatic counting is counted again from its start; a manual one from the end of its last finished count.
+        // An automatic counting is counted again from its start; a manual one from the end of its last finished
+        // count. A clear that an earlier launch left pending runs as the play is taken up, and books its go point.
         Assert.True(
-            resumed == moment.Totals
+            resumed == left
+            || (moment.State == GameStateNames.PlayCards && launch > 1 && Between(left, resumed, Most))
             || (moment.State == GameStateNames.Scoring && resumed == moment.CountingStart)
-            || (moment.State == GameStateNames.Muggins && Between(moment.CountingStart, resumed, moment.Totals)),
-            $"{Where(moment)}: the game came back with {resumed}");
+            || (moment.State == GameStateNames.Muggins && Between(moment.CountingStart, resumed, left)),
+            $"{Where(moment)}: launch {launch} came back with {resumed}");
         var round = moment.Round + (moment.State == GameStateNames.Empty ? 1 : 0);
-        Assert.True(round == GameSession.Game.roundCount.val, $"{Where(moment)}: the game came back in round {GameSession.Game.roundCount.val}");
+        Assert.True(round == GameSession.Game.roundCount.val, $"{Where(moment)}: launch {launch} came back in round {GameSession.Game.roundCount.val}");
     }
 
     private static void Compare(WholeRun whole, Moment moment, GameOutcome outcome, string where)
@@ -236,6 +244,8 @@ public class RestartAnywhereTests : IDisposable
 
         return picks.OrderBy(moment => moment.Frame).ToList();
     }
+
+    private static readonly RoundTotals Most = new(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
 
     /// <summary>Every total of <paramref name="resumed"/> lies between those of <paramref name="low"/> and <paramref name="high"/>.</summary>
     private static bool Between(RoundTotals low, RoundTotals resumed, RoundTotals high)
