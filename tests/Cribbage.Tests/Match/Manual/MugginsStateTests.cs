@@ -240,7 +240,7 @@ public class MugginsStateTests
     [Fact]
     public void TheComputerPassing120EndsTheGameAfterItsTotalAndNoCountFollows()
     {
-        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", saved: game => game.aiScore.val = 115);
+        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", saved: game => (game.aiScore.val, game.aiplaySocreSum.val) = (115, 115));
         UserCountOpen(round);
         round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
 
