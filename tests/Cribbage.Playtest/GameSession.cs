@@ -1,6 +1,7 @@
 using Cribbage.App.Data;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
+using Cribbage.Services;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Scenes;
@@ -20,6 +21,10 @@ public sealed class GameSession : IDisposable
         Flow = flow;
         Host = new HeadlessHost(dataFolder);
         Array.ForEach(systems, Host.AddSystem);
+
+        // A new process: what it reports once per process is not reported yet.
+        FlurryNetwork.NetworkConnectFinish = false;
+        FlurryNetwork.PingGoogleFinish = false;
         LaunchOptions.Current = new LaunchOptions(Flow: flow);
         GameScenes.Register();
         SceneLoader.LoadScene(GameKey.Scene.Splash);
