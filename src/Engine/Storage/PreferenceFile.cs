@@ -234,7 +234,12 @@ internal static class PreferenceFile
         };
     }
 
-    private static string Excerpt(string line) => line.Length <= 40 ? line : line[..40] + "...";
+    // Damaged bytes are often control characters, which a log line must not carry.
+    private static string Excerpt(string line)
+    {
+        var shown = new string(line.Take(40).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return line.Length <= 40 ? shown : shown + "...";
+    }
 
     private static string Report(string path, string? aside, List<string> problems, string copy, List<string> fromCopy, List<string> spareProblems)
     {
