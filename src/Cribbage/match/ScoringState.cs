@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
@@ -30,6 +31,7 @@ public class ScoringState : MatchState
     private const float ShrinkTime = 0.4f;
     private const float HandLayout = 0.3f;
     private const float TipClockStop = 0.5f;
+    private const float CribCardGrowth = 0.1f;
 
     /// <summary>The cards of the group being shown.</summary>
     public readonly List<Card> scoringCards = new();
@@ -94,6 +96,8 @@ public class ScoringState : MatchState
             Manager.cardPlaceCtrl?.SetCanvasOrder(false);
             scoringCards.ForEach(card => card.HintDown());
         }
+
+        Manager.ToggleFlagAndAICardsSort(false);
     }
 
     public override void LoadData()
@@ -124,7 +128,7 @@ public class ScoringState : MatchState
         BeginCount(player, HandOf(player, game), isCrib: false, isReplay, () => ShowBankerHandCardScore(isReplay));
         if (IsTest24)
         {
-            BringHandUp(player, game);
+            BringHandUp(player);
         }
     }
 
@@ -135,7 +139,7 @@ public class ScoringState : MatchState
         BeginCount(banker, HandOf(banker, game), isCrib: false, isReplay, () => ResetCribCardPosition(banker, () => ShowBankerDisCardScore(isReplay)));
         if (IsTest24)
         {
-            BringHandUp(banker, game);
+            BringHandUp(banker);
         }
     }
 
@@ -331,24 +335,114 @@ public class ScoringState : MatchState
         maskCards.Clear();
     }
 
-    /// <summary>The crib comes up into the dealer's row, face up; then <paramref name="callback"/>.</summary>
+    /// <summary>The crib comes up into the dealer's row, face up, as the flow shows it; then <paramref name="callback"/>.</summary>
     public void ResetCribCardPosition(Player banker, Action callback)
     {
         var ids = Game.cribCards.val.ToList();
         ids.Sort(Card.CardIDCompare);
-        var factory = Manager.factory!;
-        foreach (var id in HandOf(banker, Game))
-        {
-            factory.HideCard(id);
-        }
-
-        LayOutFaceUp(banker, ids, callback);
+        // On the phase's host like the counts, so a state that leaves or restores stops it before it goes on.
+        scoringCoro = MyInvokeManager.StartCoro(
+            Manager.curStateCoroCtrl, IsTest25 ? ResetCribCardPosition25(banker, ids, callback) : ResetCribCardPosition24(banker, ids, callback));
     }
 
-    private void BringHandUp(Player player, GamePlayData data) => LayOutFaceUp(player, HandOf(player, data), null);
+    /// <summary>The flying flag is put away and draws among its parents again, with the computer's row.</summary>
+    public void ResetCribFlag()
+    {
+        Manager.SetAnimaCribFlagActive(false);
+        Manager.ToggleFlagAndAICardsSort(false);
+    }
 
-    /// <summary>The cards come face up into the player's row and slide to their places; then <paramref name="callback"/>.</summary>
-    private void LayOutFaceUp(Player player, IEnumerable<int> ids, Action? callback)
+    /// <summary>24 flow: the non-dealer's hand is brought face up into its row.</summary>
+    public void ResetUserHandCardPosition() => LayOutFaceUp(Manager.user!, Game.userCards.val, null);
+
+    public void ResetAIHandCardPosition() => LayOutFaceUp(Manager.ai!, Game.aiCards.val, null);
+
+    /// <summary>25 flow: the counted cards go face down onto the deck place, dimmed while they turn.</summary>
+    public Sequence CardsResetAnima(Player player, bool isCrib, GamePlayData data)
+    {
+        var place = Manager.cardPlaceCtrl!;
+        var seq = new Sequence();
+        foreach (var card in Cards(isCrib ? data.cribCards.val : HandOf(player, data)))
+        {
+            place.Append(card.Transform);
+            card.Transform.SetAsFirstSibling();
+            seq.Join(card.ShowMask(0.1f));
+            seq.Join(card.FlipAnima(0.2f, false, null, () => card.HideMask(0.05f)));
+        }
+
+        if (place.UpdateCardPosition(ShrinkTime) is { } layout)
+        {
+            seq.Join(layout);
+        }
+
+        return seq;
+    }
+
+    /// <summary>The three counts shown once more, booking nothing.</summary>
+    public void RePlay()
+    {
+        ShowPlayerHandCardScore(true);
+        tempSkip = false;
+    }
+
+    private IEnumerator ResetCribCardPosition24(Player banker, List<int> ids, Action callback)
+    {
+        PutHandAway(banker);
+        yield return LayOutFaceUp(banker, ids, null);
+        callback();
+    }
+
+    // The flying flag leaves the dealer's flag for the middle of the user's row, and the crib grows out of it
+    // into the dealer's row; the flag and the computer's row draw above the table meanwhile.
+    private IEnumerator ResetCribCardPosition25(Player banker, List<int> ids, Action callback)
+    {
+        Manager.CribFlagAnimaMoveToPlayer();
+        if (banker.haveCribFlag is { } own)
+        {
+            own.Alpha = 0f;
+            own.GameObject.SetActive(false);
+        }
+
+        Manager.ToggleFlagAndAICardsSort(true);
+        var flight = Manager.MoveCribFlagToScoringState();
+        yield return new CustomWait(() => flight.IsActive);
+        PutHandAway(banker);
+        var landing = Manager.DiscardEndPos;
+        yield return LayOutFaceUp(banker, ids, card =>
+        {
+            card.Transform.Position = landing;
+            card.Transform.LocalScale = Vector3.Zero;
+            card.Transform.Scale(1f, CribCardGrowth);
+        });
+        ResetCribFlag();
+        callback();
+    }
+
+    private void PutHandAway(Player banker)
+    {
+        foreach (var id in HandOf(banker, Game))
+        {
+            Manager.factory!.HideCard(id);
+        }
+    }
+
+    private void BringHandUp(Player player)
+    {
+        if (player is User)
+        {
+            ResetUserHandCardPosition();
+        }
+        else
+        {
+            ResetAIHandCardPosition();
+        }
+    }
+
+    /// <summary>
+    /// The cards come face up into the player's row, <paramref name="place"/> puts each where it starts once the
+    /// row's slots stand, and they slide to their places; the answer waits until they are there.
+    /// </summary>
+    private CustomWait LayOutFaceUp(Player player, IEnumerable<int> ids, Action<Card>? place)
     {
         var row = RowOf(player);
         if (player is User)
@@ -356,23 +450,29 @@ public class ScoringState : MatchState
             Manager.userCtrl!.TryInitRootCount(4);
         }
 
-        foreach (var card in ids.Select(id => Manager.factory!.Get(id)))
+        var cards = ids.Select(id => Manager.factory!.Get(id)).ToList();
+        foreach (var card in cards)
         {
             card.Clear();
             card.FlipAnima(0.1f, true);
             row.Append(card.Transform);
         }
 
+        var laidOut = false;
         if (player is User)
         {
             // The user's slots spread by the cards they hold, so the row is laid out once the cards are in.
             Manager.userCtrl!.UpdateCardPosition();
-            Manager.userCtrl.ResetCardPosition(HandLayout, callback);
+            cards.ForEach(card => place?.Invoke(card));
+            Manager.userCtrl.ResetCardPosition(HandLayout, () => laidOut = true);
         }
         else
         {
-            row.UpdateCardPosition(HandLayout, callback, null, null);
+            cards.ForEach(card => place?.Invoke(card));
+            row.UpdateCardPosition(HandLayout, null, () => laidOut = true, null);
         }
+
+        return new CustomWait(() => !laidOut);
     }
 
     private void HopGroup(HandCardsGroupInfo group)
@@ -407,20 +507,7 @@ public class ScoringState : MatchState
             anima.Kill(true);
         }
 
-        var place = Manager.cardPlaceCtrl!;
-        anima = new Sequence();
-        foreach (var card in counted)
-        {
-            place.Append(card.Transform);
-            card.Transform.SetAsFirstSibling();
-            anima.Join(card.ShowMask(0.1f));
-            anima.Join(card.FlipAnima(0.2f, false, null, () => card.HideMask(0.05f)));
-        }
-
-        if (place.UpdateCardPosition(ShrinkTime) is { } layout)
-        {
-            anima.Join(layout);
-        }
+        anima = CardsResetAnima(player, isCrib, data);
     }
 
     private void RestoreTable(GamePlayData game)
