@@ -47,6 +47,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
         settings.manualCount.val = 0;
     }
 
+    /// <summary>Asks the match controller to check the skunk lines against the totals as they stand.</summary>
+    public void CheckAndSkunk() => Match.GamePlayManager.instance?.CheckAndSkunk();
+
     /// <summary>Removes the first card of the saved hand, when there is one, and logs what remains.</summary>
     public void TestRemoveDataCard()
     {
