@@ -147,6 +147,24 @@ public sealed class CribFlagCtrl : Behaviour
 
     public void SetContainerActive(bool active) => container?.GameObject.SetActive(active);
 
+    /// <summary>
+    /// A flight cut short where it is (the cut is left while the flag is still on its way): nothing of it stays
+    /// on the table, and no flag lands afterwards.
+    /// </summary>
+    public void StopFlight(Player dealer, Player other)
+    {
+        if (flagSeq is not { IsActive: true })
+        {
+            return;
+        }
+
+        flagSeq.Kill();
+        flagSeq = null;
+        flyingFlag?.GameObject.SetActive(false);
+        container?.GameObject.SetActive(false);
+        HideFlags(dealer, other);
+    }
+
     private static void HideFlags(Player dealer, Player other)
     {
         dealer.HideCribFlag();
