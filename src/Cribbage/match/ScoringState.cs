@@ -97,7 +97,8 @@ public class ScoringState : MatchState
             scoringCards.ForEach(card => card.HintDown());
         }
 
-        Manager.ToggleFlagAndAICardsSort(false);
+        // A counting left while the crib comes up (a new game) takes the flying flag with it.
+        ResetCribFlag();
     }
 
     public override void LoadData()

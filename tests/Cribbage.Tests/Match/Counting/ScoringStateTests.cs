@@ -236,6 +236,21 @@ public class ScoringStateTests
         Assert.True((userDeals ? game.userCurRoundCrib : game.aiCurRoundCrib).val > 0);
     }
 
+    [Fact]
+    public void ANewGameWhileTheCribFlagFliesLeavesNoFlagOnTheTable()
+    {
+        using var round = Counting(UserHand, AiHand, "KC", flow25: true);
+        var flag = round.Manager.cribFlagCtrl!.flyingFlag!;
+        round.Stage.Host.RunUntilOrThrow(() => flag.GameObject.ActiveSelf, CountingSeconds, "the crib flag's flight");
+
+        round.Manager.StartGame();
+        round.Run(1f);
+
+        Assert.Equal(nameof(SelectBankerState), round.Stage.StateName);
+        Assert.False(flag.GameObject.ActiveSelf);
+        Assert.False(round.Manager.aiCtrl!.canvas!.OverrideSorting);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
