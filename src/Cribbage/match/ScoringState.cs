@@ -53,6 +53,9 @@ public class ScoringState : MatchState
 
     public static bool IsTest24 => !IsTest25;
 
+    /// <summary>The phase name this counting saves.</summary>
+    protected virtual string PhaseName => GameStateNames.Scoring;
+
     public override void OnEnter()
     {
         Manager.StopPhaseSteps();
@@ -62,7 +65,7 @@ public class ScoringState : MatchState
             Manager.aiCtrl?.MoveToScoringStatePosition();
         }
 
-        SavePhase(GameStateNames.Scoring);
+        SavePhase(PhaseName);
         GameEvents.GamePlay.NextRound.SetOnlyListener(Manager.OnNextRound);
         tempSkip = false;
         ShowPlayerHandCardScore(false);
@@ -129,7 +132,7 @@ public class ScoringState : MatchState
         BeginCount(player, HandOf(player, game), isCrib: false, isReplay, () => ShowBankerHandCardScore(isReplay));
         if (IsTest24)
         {
-            BringHandUp(player);
+            BringHandUp(player, game);
         }
     }
 
@@ -140,7 +143,7 @@ public class ScoringState : MatchState
         BeginCount(banker, HandOf(banker, game), isCrib: false, isReplay, () => ResetCribCardPosition(banker, () => ShowBankerDisCardScore(isReplay)));
         if (IsTest24)
         {
-            BringHandUp(banker);
+            BringHandUp(banker, game);
         }
     }
 
@@ -353,11 +356,6 @@ public class ScoringState : MatchState
         Manager.ToggleFlagAndAICardsSort(false);
     }
 
-    /// <summary>24 flow: the non-dealer's hand is brought face up into its row.</summary>
-    public void ResetUserHandCardPosition() => LayOutFaceUp(Manager.user!, Game.userCards.val, null);
-
-    public void ResetAIHandCardPosition() => LayOutFaceUp(Manager.ai!, Game.aiCards.val, null);
-
     /// <summary>25 flow: the counted cards go face down onto the deck place, dimmed while they turn.</summary>
     public Sequence CardsResetAnima(Player player, bool isCrib, GamePlayData data)
     {
@@ -389,7 +387,7 @@ public class ScoringState : MatchState
     private IEnumerator ResetCribCardPosition24(Player banker, List<int> ids, Action callback)
     {
         PutHandAway(banker);
-        yield return LayOutFaceUp(banker, ids, null);
+        yield return LaidOut(banker, ids, null);
         callback();
     }
 
@@ -409,7 +407,7 @@ public class ScoringState : MatchState
         yield return new CustomWait(() => flight.IsActive);
         PutHandAway(banker);
         var landing = Manager.DiscardEndPos;
-        yield return LayOutFaceUp(banker, ids, card =>
+        yield return LaidOut(banker, ids, card =>
         {
             card.Transform.Position = landing;
             card.Transform.LocalScale = Vector3.Zero;
@@ -427,23 +425,22 @@ public class ScoringState : MatchState
         }
     }
 
-    private void BringHandUp(Player player)
+    /// <summary>The player's saved hand comes face up into its row; then <paramref name="callback"/>.</summary>
+    protected void BringHandUp(Player player, GamePlayData data, Action? callback = null) => LayOutFaceUp(player, HandOf(player, data), callback);
+
+    // A wait that lasts until the cards have come up into the row.
+    private CustomWait LaidOut(Player player, IEnumerable<int> ids, Action<Card>? place)
     {
-        if (player is User)
-        {
-            ResetUserHandCardPosition();
-        }
-        else
-        {
-            ResetAIHandCardPosition();
-        }
+        var laidOut = false;
+        LayOutFaceUp(player, ids, () => laidOut = true, place);
+        return new CustomWait(() => !laidOut);
     }
 
     /// <summary>
     /// The cards come face up into the player's row, <paramref name="place"/> puts each where it starts once the
-    /// row's slots stand, and they slide to their places; the answer waits until they are there.
+    /// row's slots stand, and they slide to their places; then <paramref name="callback"/>.
     /// </summary>
-    private CustomWait LayOutFaceUp(Player player, IEnumerable<int> ids, Action<Card>? place)
+    protected void LayOutFaceUp(Player player, IEnumerable<int> ids, Action? callback, Action<Card>? place = null)
     {
         var row = RowOf(player);
         if (player is User)
@@ -459,24 +456,21 @@ public class ScoringState : MatchState
             row.Append(card.Transform);
         }
 
-        var laidOut = false;
         if (player is User)
         {
             // The user's slots spread by the cards they hold, so the row is laid out once the cards are in.
             Manager.userCtrl!.UpdateCardPosition();
             cards.ForEach(card => place?.Invoke(card));
-            Manager.userCtrl.ResetCardPosition(HandLayout, () => laidOut = true);
+            Manager.userCtrl.ResetCardPosition(HandLayout, callback);
         }
         else
         {
             cards.ForEach(card => place?.Invoke(card));
-            row.UpdateCardPosition(HandLayout, null, () => laidOut = true, null);
+            row.UpdateCardPosition(HandLayout, callback, null, null);
         }
-
-        return new CustomWait(() => !laidOut);
     }
 
-    private void HopGroup(HandCardsGroupInfo group)
+    protected void HopGroup(HandCardsGroupInfo group)
     {
         scoringCards.Clear();
         scoringCards.AddRange(Cards(group.infos.Select(info => info.id)));
@@ -493,7 +487,8 @@ public class ScoringState : MatchState
         }
     }
 
-    private void ClearCountedCards(Player player, bool isCrib, GamePlayData data)
+    /// <summary>The counted cards leave the table: shrunk away in the 24 flow, put face down on the deck place in the 25.</summary>
+    protected void ClearCountedCards(Player player, bool isCrib, GamePlayData data)
     {
         var counted = Cards(isCrib ? data.cribCards.val : HandOf(player, data));
         if (IsTest24)
@@ -511,7 +506,7 @@ public class ScoringState : MatchState
         anima = CardsResetAnima(player, isCrib, data);
     }
 
-    private void RestoreTable(GamePlayData game)
+    protected virtual void RestoreTable(GamePlayData game)
     {
         RestoreDeckPlace(game);
         RestoreUserHand(game, touchable: false);
@@ -538,12 +533,12 @@ public class ScoringState : MatchState
         tip.StopGameClockAfter(TipClockStop);
     }
 
-    private CardShowCtrl RowOf(Player player) => player is User ? Manager.userCtrl! : Manager.aiCtrl!;
+    protected CardShowCtrl RowOf(Player player) => player is User ? Manager.userCtrl! : Manager.aiCtrl!;
 
-    private static List<int> HandOf(Player player, GamePlayData data) => player is User ? data.userCards.val : data.aiCards.val;
+    protected static List<int> HandOf(Player player, GamePlayData data) => player is User ? data.userCards.val : data.aiCards.val;
 
     // The pool's cards of the ids as they stand; looking them up moves, shows or scales nothing.
-    private List<Card> Cards(IEnumerable<int> ids) =>
+    protected List<Card> Cards(IEnumerable<int> ids) =>
         ids.Select(id => Manager.factory!.cards[id]).OfType<Card>().ToList();
 
     private static void PlaySound(AudioType sound) => AudioManager.instance?.PlayOneShot(sound, 1f);
