@@ -417,13 +417,8 @@ public class ScoringState : MatchState
         callback();
     }
 
-    private void PutHandAway(Player banker)
-    {
-        foreach (var id in HandOf(banker, Game))
-        {
-            Manager.factory!.HideCard(id);
-        }
-    }
+    // Only the cards on the table: a resumed count of the crib may never have made the hand's cards.
+    private void PutHandAway(Player banker) => Cards(HandOf(banker, Game)).ForEach(Manager.factory!.HideCard);
 
     /// <summary>The player's saved hand comes face up into its row; then <paramref name="callback"/>.</summary>
     protected void BringHandUp(Player player, GamePlayData data, Action? callback = null) => LayOutFaceUp(player, HandOf(player, data), callback);
