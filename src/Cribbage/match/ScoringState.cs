@@ -7,6 +7,7 @@ using Cribbage.App.Timing;
 using Cribbage.Dialogs;
 using Cribbage.Match.Counting;
 using Cribbage.Rules;
+using Cribbage.Services;
 using Cribbage.Table;
 using Engine.Platform;
 using Engine.Steps;
@@ -25,6 +26,12 @@ public class ScoringState : MatchState
 {
     public const string SkipTipTitle = "Alaways Skip?";
     public const string SkipTipMessage = "You can turn off scoring details in Settings. Disable this now?";
+
+    /// <summary>
+    /// How far the computer's counted cards stay lifted (25 flow): not at all, since its score sits right above its
+    /// row and the board right below; they stand out by staying bright while its other cards darken.
+    /// </summary>
+    private const float ComputerCountLift = 0f;
 
     private const float BeforeCount = 0.4f;
     private const float AfterCount = 0.6f;
@@ -222,6 +229,7 @@ public class ScoringState : MatchState
         Manager.scoreboardCtrl?.SaveThisScoreState();
         Manager.OpenRoundResults();
         Manager.ChangeState<EmptyState>(false);
+        FirebaseManager.TestGameFlowV25_RoundCount();
     }
 
     /// <summary>"NextRound": every card back in the pool, then the next deal.</summary>
@@ -473,7 +481,7 @@ public class ScoringState : MatchState
         {
             if (IsTest25)
             {
-                card.HintAnima(CommonData.WaitSignal);
+                card.HintAnima(CommonData.WaitSignal, card.GameObject.GetComponentInParent<AICardsCtrl>() != null ? ComputerCountLift : CardAnimaData.cardHintOffest);
             }
             else
             {
