@@ -244,4 +244,21 @@ public class MatchLifecycleTests : IDisposable
         Assert.Equal(WinType.Skunk, stage.Manager.winType);
         Assert.False(stage.Manager.IsShowingGameOver);
     }
+
+    [Fact]
+    public void ANewGameDuringTheCribFlagsFlightLeavesNoFlagOnTheNewCut()
+    {
+        var manager = Stage().Started().Manager;
+        manager.user!.type = PlayerType.Banker;
+        manager.CribFlagAnima();
+        stage.Host.RunSeconds(0.1f);
+        Assert.True(manager.cribFlagCtrl!.flyingFlag!.GameObject.ActiveSelf);
+
+        manager.StartGame();
+        stage.Host.RunSeconds(1f);
+
+        Assert.Equal(nameof(SelectBankerState), stage.StateName);
+        Assert.False(manager.cribFlagCtrl.flyingFlag.GameObject.ActiveSelf);
+        Assert.DoesNotContain(new Player[] { manager.user, manager.ai! }, player => player.haveCribFlag!.GameObject.ActiveSelf);
+    }
 }

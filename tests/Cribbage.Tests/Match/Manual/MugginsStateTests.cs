@@ -201,6 +201,7 @@ public class MugginsStateTests
         Assert.DoesNotContain(hands, card => card is not null && (Under(card.Transform, round.Manager.userCtrl!.Transform) || Under(card.Transform, round.Manager.aiCtrl!.Transform)));
         Assert.Equal(handsInThePile, round.Manager.cardPileCtrl!.discards.Count);
         Assert.Equal(RoundStage.Game.cribCards.val.Select(id => round.Manager.factory!.cards[id]!), round.State<MugginsState>().curCards);
+        Assert.DoesNotContain(round.Stage.Host.LogEntries, entry => entry.Message.StartsWith("HideCard"));
     }
 
     [Fact]
