@@ -350,7 +350,7 @@ public class ScoringState : MatchState
         ids.Sort(Card.CardIDCompare);
         // On the phase's host like the counts, so a state that leaves or restores stops it before it goes on.
         scoringCoro = MyInvokeManager.StartCoro(
-            Manager.curStateCoroCtrl, IsTest25 ? ResetCribCardPosition25(banker, ids, callback) : ResetCribCardPosition24(banker, ids, callback));
+            Manager.curStateCoroCtrl, Flow.Is25 ? ResetCribCardPosition25(banker, ids, callback) : ResetCribCardPosition24(banker, ids, callback));
     }
 
     /// <summary>The flying flag is put away and draws among its parents again, with the computer's row.</summary>
