@@ -2,7 +2,7 @@ using Engine.Objects;
 using Engine.Tweens;
 using Engine.UI;
 
-namespace Cribbage.Rules;
+namespace Cribbage.Table;
 
 /// <summary>The light behind the cards of the player whose turn it is: a slow pulse while it is on.</summary>
 public sealed class PlayerCardsBgCtrl : Behaviour

@@ -4,7 +4,7 @@ using Engine.Tweens;
 using Engine.Tweens.Shortcuts;
 using Engine.UI;
 
-namespace Cribbage.Rules;
+namespace Cribbage.Table;
 
 /// <summary>The speech bubble that shows a player's go: it pops up, drifts to <see cref="movePos"/> and fades away.</summary>
 public sealed class PlayerGoUIShow : Behaviour
