@@ -12,13 +12,17 @@ using InputState = Engine.Input.Input;
 namespace Cribbage.Match;
 
 /// <summary>
-/// The match controller of the game scene and its only state machine: it holds the players and the table
+/// The match controller of the game scene: it owns the match's state machine, holds the players and the table
 /// controllers, passes card input to the current state, starts, resumes and ends games, and books every point.
 /// The scene builder sets its references on an inactive object and then activates it, so its creation step
 /// finds them all.
 /// </summary>
-public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
+public sealed partial class GamePlayManager : Behaviour
 {
+    private readonly StateMachine<GamePlayManager> machine;
+
+    public GamePlayManager() => machine = new StateMachine<GamePlayManager>(this, UpdateStateName);
+
     /// <summary>
     /// The game scene's controller, set when it is created. One torn down with its scene (or by a new
     /// host, which runs no destroy step) no longer answers.
@@ -81,12 +85,30 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
         SetUpTable();
     }
 
+    /// <summary>The match's current phase, or none before the first change; writing it makes a state current without entering it.</summary>
+    public StateBase<GamePlayManager>? state
+    {
+        get => machine.Current;
+        set => machine.Current = value;
+    }
+
+    /// <summary>Leaves the current phase for <typeparamref name="U"/>; see <see cref="StateMachine{T}.ChangeState{U}"/>.</summary>
+    public void ChangeState<U>(bool cover)
+        where U : StateBase<GamePlayManager>, new() => machine.ChangeState<U>(cover);
+
+    /// <summary>The one instance of the phase <typeparamref name="U"/>.</summary>
+    public StateBase<GamePlayManager> GetState<U>()
+        where U : StateBase<GamePlayManager>, new() => machine.GetState<U>();
+
+    /// <summary>The one instance of a phase type known only at run time.</summary>
+    public StateBase<GamePlayManager> GetState(Type type) => machine.GetState(type);
+
     protected override void Start() => OfferTutorialOnFirstLaunch();
 
     /// <summary>The state's frame step, then the release of the pointer for a state that takes input on the hand's slots.</summary>
     protected override void Update()
     {
-        base.Update();
+        machine.Update();
         if (InputState.PointerReleased && state is IUserCtrlState userCtrl)
         {
             userCtrl.OnMouseUp();
@@ -104,7 +126,7 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
     }
 
     /// <summary>The current phase's name, kept on the game's companion for inspection.</summary>
-    protected override void UpdateStateName()
+    private void UpdateStateName()
     {
         if (App.GameManager.instance is { } game)
         {

@@ -106,13 +106,29 @@ public class StateMachineTests : IDisposable
     public void AClosedGenericStateIsAccepted() =>
         Assert.IsType<OpenState<int>>(machine.GetState(typeof(OpenState<int>)));
 
-    public sealed class Machine : FSMBehaviour<Machine>
+    /// <summary>A scene component that owns a machine, as the match controller does.</summary>
+    public sealed class Machine : Behaviour
     {
+        private readonly StateMachine<Machine> states;
+
+        public Machine() => states = new StateMachine<Machine>(this, () => Calls.Add("name"));
+
         public List<string> Calls { get; } = [];
 
         public List<string> Log { get; } = [];
 
-        protected override void UpdateStateName() => Calls.Add("name");
+        public StateBase<Machine>? state
+        {
+            get => states.Current;
+            set => states.Current = value;
+        }
+
+        public void ChangeState<U>(bool cover)
+            where U : StateBase<Machine>, new() => states.ChangeState<U>(cover);
+
+        public StateBase<Machine> GetState(Type type) => states.GetState(type);
+
+        protected override void Update() => states.Update();
     }
 
     public class StateA : StateBase<Machine>

@@ -1,38 +1,42 @@
-using Engine.Objects;
-
 namespace Cribbage.Match;
 
 /// <summary>
-/// A state machine on a scene object: the current state, one cached instance per state type, and the
+/// A state machine owned by its controller: the current state, one cached instance per state type, and the
 /// changes between them. Entry and exit run only through <see cref="ChangeState{U}"/> (exit before entry);
-/// a resume makes a state current through <see cref="state"/> and restores it without entering it.
+/// a resume makes a state current through <see cref="Current"/> and restores it without entering it. The
+/// owner steps it once a frame through <see cref="Update"/>.
 /// </summary>
 /// <typeparam name="T">The controller type the states are written against.</typeparam>
-public abstract class FSMBehaviour<T> : Behaviour
+public sealed class StateMachine<T>
     where T : class
 {
     private readonly Dictionary<Type, StateBase<T>> states = new();
-    private StateBase<T>? _state;
+    private readonly T controller;
+    private readonly Action stateChanged;
+    private StateBase<T>? current;
 
-    /// <summary>The current state, or none before the first change. Writing another instance runs <see cref="UpdateStateName"/>.</summary>
-    public StateBase<T>? state
+    /// <param name="controller">The owner every state is handed.</param>
+    /// <param name="stateChanged">Runs after the current state has changed to another instance.</param>
+    public StateMachine(T controller, Action stateChanged)
     {
-        get => _state;
+        this.controller = controller;
+        this.stateChanged = stateChanged;
+    }
+
+    /// <summary>The current state, or none before the first change. Writing another instance runs the change callback.</summary>
+    public StateBase<T>? Current
+    {
+        get => current;
         set
         {
-            if (ReferenceEquals(_state, value))
+            if (ReferenceEquals(current, value))
             {
                 return;
             }
 
-            _state = value;
-            UpdateStateName();
+            current = value;
+            stateChanged();
         }
-    }
-
-    /// <summary>Runs after the current state has changed to another instance.</summary>
-    protected virtual void UpdateStateName()
-    {
     }
 
     /// <summary>
@@ -40,21 +44,21 @@ public abstract class FSMBehaviour<T> : Behaviour
     /// <paramref name="cover"/> is false; otherwise the current state is exited and the new one entered
     /// (with <paramref name="cover"/> the same instance is exited and entered again).
     /// </summary>
-    public virtual void ChangeState<U>(bool cover)
+    public void ChangeState<U>(bool cover)
         where U : StateBase<T>, new()
     {
-        if (_state != null)
+        if (current != null)
         {
-            if (_state.GetType() == typeof(U) && !cover)
+            if (current.GetType() == typeof(U) && !cover)
             {
                 return;
             }
 
-            _state.OnExit();
+            current.OnExit();
         }
 
-        state = GetState<U>();
-        _state!.OnEnter();
+        Current = GetState<U>();
+        current!.OnEnter();
     }
 
     /// <summary>The one instance of <typeparamref name="U"/>, made on first request.</summary>
@@ -84,7 +88,8 @@ public abstract class FSMBehaviour<T> : Behaviour
         return GetOrMake(type, () => (StateBase<T>)constructor.Invoke(null));
     }
 
-    protected override void Update() => _state?.OnUpdate();
+    /// <summary>The current state's frame step.</summary>
+    public void Update() => current?.OnUpdate();
 
     private StateBase<T> GetOrMake(Type type, Func<StateBase<T>> make)
     {
@@ -94,7 +99,7 @@ public abstract class FSMBehaviour<T> : Behaviour
         }
 
         var made = make();
-        made.controller = this as T;
+        made.controller = controller;
         states.Add(type, made);
         return made;
     }
