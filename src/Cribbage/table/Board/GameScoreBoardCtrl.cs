@@ -18,6 +18,11 @@ namespace Cribbage.Table.Board;
 /// </summary>
 public sealed class GameScoreBoardCtrl : Behaviour
 {
+    /// <summary>The match the board belongs to, handed over by its builder; none outside a match.</summary>
+    public GamePlayManager? manager;
+
+    private GamePlayData? Record => GamePlayManager.RecordOf(manager);
+
     public GameScoreBoardPoints? userPoints;
     public GameScoreBoardFlag? userflag;
     public GameScoreBoardPoints? aiPoints;
@@ -62,7 +67,7 @@ public sealed class GameScoreBoardCtrl : Behaviour
         AiPoints.InitDefaultPoint();
         AiFlag.ResetDefaultState();
         UserFlag.ResetDefaultState();
-        if (GamePlayManager.ActiveGameRecord is { } record)
+        if (Record is { } record)
         {
             record.preUserScore.val = 0;
             record.preAIScore.val = 0;
@@ -90,7 +95,7 @@ public sealed class GameScoreBoardCtrl : Behaviour
     /// <summary>Both tracks and all pegs from the active record, at once and without streaks.</summary>
     public void LoadData()
     {
-        if (GamePlayManager.ActiveGameRecord is not { } record)
+        if (Record is not { } record)
         {
             return;
         }
@@ -108,7 +113,7 @@ public sealed class GameScoreBoardCtrl : Behaviour
     /// </summary>
     public void CatchUpWithRecord()
     {
-        if (GamePlayManager.ActiveGameRecord is not { } record)
+        if (Record is not { } record)
         {
             return;
         }
@@ -121,7 +126,7 @@ public sealed class GameScoreBoardCtrl : Behaviour
     /// <summary>Stores where each back peg stands, so a resumed game puts it back there.</summary>
     public void SaveThisScoreState()
     {
-        if (GamePlayManager.ActiveGameRecord is { } record)
+        if (Record is { } record)
         {
             record.preAIScore.val = AiFlag.GetLastFlagItem().score;
             record.preUserScore.val = UserFlag.GetLastFlagItem().score;
@@ -172,9 +177,9 @@ public sealed class GameScoreBoardCtrl : Behaviour
     /// <summary>Draws the leader's track on top.</summary>
     public void UpdatePointsSibling()
     {
-        if (GamePlayManager.ActiveGameRecord is { } record)
+        if (Record is { } record)
         {
-            UpdatePointsSibling(record.userScore.val > record.aiScore.val ? GamePlayManager.instance?.user ?? (Player?)null : null);
+            UpdatePointsSibling(record.userScore.val > record.aiScore.val ? manager?.user ?? (Player?)null : null);
         }
     }
 
@@ -242,7 +247,7 @@ public sealed class GameScoreBoardCtrl : Behaviour
         var old = track.score;
         track.AddScore(val);
         pegs.MoveTo(old + val);
-        if (preScore != null && GamePlayManager.ActiveGameRecord is { } record)
+        if (preScore != null && Record is { } record)
         {
             preScore(record).val = old;
         }

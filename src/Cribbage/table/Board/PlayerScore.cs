@@ -9,6 +9,9 @@ namespace Cribbage.Table.Board;
 /// <summary>The two numeric score labels beside the board.</summary>
 public sealed class PlayerScore : Behaviour
 {
+    /// <summary>The match the score labels belongs to, handed over by its builder; none outside a match.</summary>
+    public GamePlayManager? manager;
+
     public GameScoreBoardCtrl? pointctrl;
 
     /// <summary>The root of both labels.</summary>
@@ -28,7 +31,7 @@ public sealed class PlayerScore : Behaviour
     /// <summary>Both labels from the active record, then the board from it.</summary>
     public void LoadData()
     {
-        if (GamePlayManager.ActiveGameRecord is { } record)
+        if (GamePlayManager.RecordOf(manager) is { } record)
         {
             Write(aiScore, record.aiScore.val);
             Write(userScore, record.userScore.val);

@@ -17,6 +17,9 @@ namespace Cribbage.Table.Hint;
 /// </summary>
 public sealed class HintBtnCtrl : Behaviour
 {
+    /// <summary>The match the button belongs to, handed over by its builder; none outside a match.</summary>
+    public GamePlayManager? manager;
+
     public const string NoOptimalPlay = "No optimal play was detected,\ntrust your instincts!";
     public const string NoValidCombinations = "There are no valid combinations.";
     public const string AllCombinationsFound = "All combinations have been found.";
@@ -115,7 +118,7 @@ public sealed class HintBtnCtrl : Behaviour
         Play(AudioType.Click);
         data.hintCount.val += RewardHints;
         UpdateMsg();
-        FirebaseManager.RewardAdsShowAt(FirebaseManager.RewardADShowType.Hints, GamePlayManager.ActiveGameRecord?.gameLevel.val ?? GameLevel.Standard);
+        FirebaseManager.RewardAdsShowAt(FirebaseManager.RewardADShowType.Hints, GamePlayManager.RecordOf(manager)?.gameLevel.val ?? GameLevel.Standard);
     }
 
     public void Error()

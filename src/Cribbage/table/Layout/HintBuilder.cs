@@ -30,7 +30,7 @@ public static class HintBuilder
         ad.RaycastTarget = false;
 
         var hint = rect.GameObject.AddComponent<HintBtnCtrl>();
-        (hint.button, hint.countText, hint.ad) = (button, countText, ad);
+        (hint.button, hint.countText, hint.ad, hint.manager) = (button, countText, ad, manager);
         rect.GameObject.SetActive(true);
         if (manager != null)
         {

@@ -34,12 +34,14 @@ public static class ScoreBoardBuilder
 
         var board = rect.GameObject.AddComponent<GameScoreBoardCtrl>();
         (board.userPoints, board.aiPoints, board.userflag, board.aiflag, board.siblingCtrl) = (userPoints, aiPoints, userFlag, aiFlag, siblings);
+        board.manager = manager;
         board.skunk1 = Marker(rect, 60);
         board.skunk2 = Marker(rect, 90);
         board.skunkSprites = [ArtLibrary.Get(ArtNames.SkunkMarker(true)), ArtLibrary.Get(ArtNames.SkunkMarker(false))];
         rect.GameObject.SetActive(true);
 
         var scores = Scores(parent, board);
+        scores.manager = manager;
         if (manager != null)
         {
             manager.scoreboardCtrl = board;

@@ -40,6 +40,7 @@ public static class ScorePopupsBuilder
         root.GameObject.SetActive(false);
         var ctrl = root.GameObject.AddComponent<PlayerGetScoreCtrl>();
         ctrl.pointctrl = board;
+        ctrl.manager = manager;
         ctrl.aiPeggingY = AiPeggingY;
         ctrl.aiHandY = AiHandY;
         ctrl.ai = Show(root, "AIScoreShow", new Vector2(AiShowX, AiPeggingY), AiBox);

@@ -15,6 +15,9 @@ namespace Cribbage.Table.ScorePopups;
 /// </summary>
 public sealed class PlayerGetScoreCtrl : Behaviour
 {
+    /// <summary>The match the pop-ups belongs to, handed over by its builder; none outside a match.</summary>
+    public GamePlayManager? manager;
+
     public GameScoreBoardCtrl? pointctrl;
 
     public PlayerGetScoreShow? user;
@@ -68,13 +71,13 @@ public sealed class PlayerGetScoreCtrl : Behaviour
     public void GetFinalHandScore(Player? player, int score, bool isMuggins)
     {
         GetScoreShow(player).GetFinalHandScoreAnima(score, isCrib: false, isMuggins);
-        GamePlayManager.instance?.CheckAndSkunk();
+        manager?.CheckAndSkunk();
     }
 
     public void GetFinalCribScore(Player? player, int score, bool isMuggins)
     {
         GetScoreShow(player).GetFinalHandScoreAnima(score, isCrib: true, isMuggins);
-        GamePlayManager.instance?.CheckAndSkunk();
+        manager?.CheckAndSkunk();
     }
 
     /// <summary>
