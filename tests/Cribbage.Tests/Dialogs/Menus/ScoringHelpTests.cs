@@ -1,6 +1,6 @@
 using Cribbage.Dialogs;
 using Cribbage.Rules;
-using Cribbage.Table.Scoring;
+using Cribbage.Table.Manual;
 
 namespace Cribbage.Tests.Dialogs.Menus;
 
@@ -47,9 +47,9 @@ public class ScoringHelpTests : IDisposable
 
         Assert.True(dialog.groupRoot.GameObject.ActiveSelf);
         Assert.False(dialog.groupRoot1.GameObject.ActiveSelf);
-        var second = dialog.groupRoot1.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
-        Assert.Equal(HelpDialogData.typeTexts1, second.Select(r => r.typeMsgText.Value));
-        Assert.Equal(HelpDialogData.helpCardGroups1.Select(g => g.Length), second.Select(r => r.Corners.Count));
+        var second = dialog.groupRoot1.GetComponentsInChildren<NormalCardGroupItem>(includeInactive: true);
+        Assert.Equal(HelpDialogData.typeTexts1, second.Select(r => r.type.Value));
+        Assert.Equal(HelpDialogData.helpCardGroups1.Select(g => g.Length), second.Select(r => Shown(r)));
 
         stage.Click(dialog.showBtn!);
         stage.Back();
@@ -91,4 +91,6 @@ public class ScoringHelpTests : IDisposable
         stage.Host.RunSeconds(0.6f);
         Assert.Single(stage.Sounds, Cribbage.App.Audio.AudioType.Close);
     }
+
+    private static int Shown(NormalCardGroupItem row) => row.cardRoot.Children.Count(c => c.GameObject.ActiveSelf);
 }
