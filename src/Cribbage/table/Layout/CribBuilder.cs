@@ -79,6 +79,8 @@ public static class CribBuilder
         crib.commitMask = cover.GameObject;
 
         var window = panel.GameObject.AddComponent<CribCardWindow>();
+        // In the panel's top right corner, clear of the message's two centred lines.
+        window.helpBtn = UiFactory.RoundButton("Help", panel, new Vector2(1f, 0f), new Vector2(-48f, 48f), 64f, "?");
         window.backBg = backBg;
         window.msg = msg;
         window.canvasGroup = group;
