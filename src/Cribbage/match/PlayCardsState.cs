@@ -254,33 +254,10 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
             return false;
         }
 
-        var user = Manager.user!;
-        Manager.lastCommint = user;
-        var factory = Manager.factory!;
-        var image = factory.GetShowCard(card.info);
-        image.Transform.SetParent(card.Transform.Parent, false);
-        image.Transform.Position = card.Transform.Position;
-        Pile.CommitCard(card, user);
-        Manager.userCtrl!.ArrangeCards(CommitLayout);
-        card.touchable = false;
         cardArrangeing = true;
-        Pile.UpdateCardPosition(
-            CommitLayout,
-            () =>
-            {
-                factory.HideShowCard(image);
-                Manager.userCtrl!.ClearDisCardRoot();
-                cardArrangeing = false;
-            },
-            () =>
-            {
-                factory.HideShowCard(image);
-                cardArrangeing = false;
-            },
-            () => image.Transform.Position = card.Transform.Position);
+        Manager.LayUserCard(card, CommitLayout, () => cardArrangeing = false);
         isHinted = false;
         isCommit = true;
-        PlaySound(AudioType.DropCard);
         return true;
     }
 

@@ -39,6 +39,9 @@ public static class GameTableBuilder
         SkipButtonBuilder.Build(table, manager);
         manager.InitTableRows();
 
+        // The tutorial's overlay is in place before the controllers that register with it wake.
+        Tutorial.GuideOverlayBuilder.Build();
+
         managerObject.SetActive(true);
         return manager;
     }
