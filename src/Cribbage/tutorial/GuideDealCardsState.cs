@@ -133,6 +133,9 @@ public sealed class GuideDealCardsState : GuideState
         manager.StopPhaseSteps();
         PrepareScores();
         manager.HideHaveCribFlag();
+
+        // The pile's backdrop would cover the cut spread over its place; it comes back with the deal.
+        manager.cardPileCtrl?.Hide();
         Guide.ResetTipsPos(TipHome);
         cards.Clear();
         _targetId = -1;
@@ -254,6 +257,7 @@ public sealed class GuideDealCardsState : GuideState
     // The deal after the cut: the deck place then holds the user's six, the computer's six and the start card.
     private void DealAfterCut()
     {
+        Manager.cardPileCtrl?.Show();
         DealHands();
         PlayDealAnimation();
     }
@@ -306,6 +310,9 @@ public sealed class GuideDealCardsState : GuideState
         aiRow.InitCards();
         aiRow.SortCard();
         userRow.InitCards();
+
+        // Laying out the slots carried the user's cards along; they wait on the deck until they are dealt.
+        userRow.cards.ForEach(card => card.Transform.Position = deck.Transform.Position);
     }
 
     /// <summary>The dealer's row, the user's, starts at once and the computer's a moment later.</summary>

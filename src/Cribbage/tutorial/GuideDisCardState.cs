@@ -202,6 +202,9 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         manager.ResetCribLayer();
         manager.user!.cardList.ForEach(card => card.GuideTouch(false));
         Crib.InitByPlayer(false);
+
+        // The tips say what the discard's own prompt would, and the prompt would peek out behind them.
+        Crib.SetHintText(false, true);
         guide.ShowTips1(Tip25Jacks, false);
         cardMoveing = false;
         lastFirst = LastCard;

@@ -20,10 +20,14 @@ public static class GuideOverlayBuilder
     /// <summary>The overlay's order outside guide mode as in it: above the table, below every dialog.</summary>
     public const int OverlayOrder = 100;
 
-    /// <summary>The top centre of the tip panel at home, in the 1080 x 1920 canvas.</summary>
-    public static readonly Vector2 TipHome = new(540f, 1226f);
+    /// <summary>The top centre of the tip panel at home, in the 1080 x 1920 canvas: between the pile and the
+    /// user's hand, left of the deck place, which some steps lift above the overlay.</summary>
+    public static readonly Vector2 TipHome = new(420f, 1206f);
 
-    public static readonly Vector2 TipSize = new(780f, 176f);
+    public static readonly Vector2 TipSize = new(760f, 200f);
+
+    /// <summary>The tap prompt sits in the panel's foot, so a lifted hand never covers it.</summary>
+    private const float PromptFromTop = 170f;
 
     /// <summary>Added to the finger's target when it points at a row, and to the panel's move targets: the finger
     /// stands just under the row it points at, and the moved panel under the cards it talks about.</summary>
@@ -59,11 +63,11 @@ public static class GuideOverlayBuilder
     {
         var rect = UiFactory.Rect(name, root, TopLeft, TipHome, TipSize);
         rect.Pivot = new Vector2(0.5f, 0f);
-        UiFactory.Image(rect, ArtNames.DialogPanel);
+        UiFactory.Image(rect, ArtNames.PlainPanel, Palette.Panel);
         var tips = rect.GameObject.AddComponent<GuideTips>();
         tips.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         tips.parentObj = rect.GameObject;
-        var textRect = UiFactory.Rect("Msg", rect, UiFactory.Centre, new Vector2(0f, 0f), TipSize - new Vector2(64f, 36f));
+        var textRect = UiFactory.Rect("Msg", rect, new Vector2(0.5f, 0f), new Vector2(0f, 74f), new Vector2(TipSize.X - 64f, 128f));
         var text = UiFactory.Label(textRect, string.Empty, 38f, Palette.Ink, TextAnchor.MiddleCenter, FontId.Bold);
         text.BestFit = true;
         text.BestFitMinSize = 24f;
@@ -89,9 +93,9 @@ public static class GuideOverlayBuilder
         var catcher = UiFactory.Solid(UiFactory.Stretched("TapCatcher", prompt), Color.Clear);
         var button = catcher.GameObject.AddComponent<Button>();
         button.TargetGraphic = catcher;
-        var label = UiFactory.Rect("TapLabel", prompt, TopLeft, TipHome + new Vector2(0f, TipSize.Y + 34f), new Vector2(360f, 56f));
+        var label = UiFactory.Rect("TapLabel", prompt, TopLeft, TipHome + new Vector2(0f, PromptFromTop), new Vector2(320f, 44f));
         UiFactory.Image(label, ArtNames.Toast);
-        UiFactory.Label(UiFactory.Stretched("Text", label), "Tap to continue", 30f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(UiFactory.Stretched("Text", label), "Tap to continue", 26f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
         prompt.GameObject.SetActive(false);
         return (group, button);
     }
