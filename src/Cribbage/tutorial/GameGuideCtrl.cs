@@ -156,6 +156,9 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
         sequence.Kill();
         StopAllCoroutines();
         DropHeldPlay4Closing();
+
+        // With the thirty-one tip gone nothing would clear its flag, and the computer holds back while it is set.
+        CommonData.GuidePlay4 = false;
         waitTextAnima?.Kill();
         waitTextAnima = null;
         promptFade?.Kill();

@@ -178,7 +178,7 @@ public class MatchLifecycleTests : IDisposable
 
             stage.Host.RunSeconds(0.5f);
             Assert.False(DialogManager.instance.OpenDialogExists());
-            Assert.Equal(nameof(SelectBankerState), stage.StateName);
+            Assert.Equal(answer == Answer.Sure ? nameof(Cribbage.Tutorial.GuideDealCardsState) : nameof(SelectBankerState), stage.StateName);
             Assert.Equal(reported, Assert.Single(sent, e => e.Name == "Tutorial").Parameters["Start"]);
             Assert.True(stage.Manager.aiIcon.GameObject.ActiveSelf);
         }

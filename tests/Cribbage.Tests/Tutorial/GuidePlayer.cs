@@ -64,10 +64,24 @@ public sealed class GuidePlayer
         }
     }
 
+    /// <summary>How many times the player has done what the tutorial asked.</summary>
+    public int Actions { get; private set; }
+
     /// <summary>One look at the screen; answers whether the player touched it.</summary>
     public bool Act()
     {
-        if (session.Manager is not { } manager)
+        var acted = Decide(session.Manager);
+        if (acted)
+        {
+            Actions++;
+        }
+
+        return acted;
+    }
+
+    private bool Decide(GamePlayManager? current)
+    {
+        if (current is not { } manager)
         {
             return false;
         }
@@ -135,8 +149,31 @@ public sealed class GuidePlayer
         return Touch(manager.user!.cardList.FirstOrDefault(card => card.touchable && card.canSelect));
     }
 
-    private bool Peg(GamePlayManager manager, GuidePlayCardsState play) =>
-        play.canCommit && Touch(manager.user!.cardList.FirstOrDefault(card => card.touchable && card.canSelect));
+    private bool Peg(GamePlayManager manager, GuidePlayCardsState play)
+    {
+        if (!play.canCommit || manager.user!.cardList.FirstOrDefault(card => card.touchable && card.canSelect) is not { } pointed)
+        {
+            return false;
+        }
+
+        // Every other card of the hand first: none of them may reach the pile.
+        var pile = manager.cardPileCtrl!;
+        foreach (var other in manager.user.cardList.Where(card => card != pointed).ToList())
+        {
+            var laid = pile.GetAllCardCount();
+            Host.Click(other);
+            Host.RunFrames(2);
+            if (pile.GetAllCardCount() != laid || !manager.user.cardList.Contains(other))
+            {
+                WrongCardsPlayed.Add(other.info.ToString());
+            }
+        }
+
+        return Touch(pointed);
+    }
+
+    /// <summary>Cards that were played although the tutorial pointed at another.</summary>
+    public List<string> WrongCardsPlayed { get; } = new();
 
     private bool Touch(Card? card)
     {

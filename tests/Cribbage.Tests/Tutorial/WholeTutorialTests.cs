@@ -36,6 +36,7 @@ public class WholeTutorialTests : IDisposable
 
         Assert.Equal(flow == 24 ? Tips24 : Tips25, player.Tips);
         Assert.Equal(flow == 24 ? Pegging24 : Pegging25, player.Pegging);
+        Assert.Empty(player.WrongCardsPlayed);
         var record = DataManager.instance!.GetData<GuideGamePlayData>();
         Assert.Equal(flow == 24 ? (18, 16) : (22, 4), (record.userScore.val, record.aiScore.val));
         Assert.IsType<GuideScoringState>(session.Manager!.state);
