@@ -183,6 +183,12 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         Crib.AIGuideDiscards();
         discardMoveAnima = Crib.AIDisCardMoveAnima(() =>
         {
+            // The exit completes a move it cuts short after forgetting it: nothing of this step may follow then.
+            if (discardMoveAnima is null)
+            {
+                return;
+            }
+
             moved = true;
             discardMoveAnima = null;
             guide.ShowTips1(Tip25Crib, true);
