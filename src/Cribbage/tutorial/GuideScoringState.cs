@@ -47,6 +47,10 @@ public sealed class GuideScoringState : GuideState
     // The chain of counts running now; a replay moves it on, and the old chain's follow-ups then do nothing.
     private int chain;
 
+    // The groups booked in this counting, by count and place in it: each is booked once, by whichever pass
+    // reaches it first, so a replay that cuts a count short still books what that count had not yet reached.
+    private readonly HashSet<(bool isCrib, PlayerType side, int group)> booked = new();
+
     /// <summary>The simple counting setting; in the tutorial it only keeps the skip button hidden.</summary>
     public static bool globalSkip => DataManager.instance!.GetData<SettingData>().fastCounting.val;
 
@@ -72,7 +76,8 @@ public sealed class GuideScoringState : GuideState
         manager.aiCtrl!.MoveToScoringStatePosition();
         manager.replayBtnCallback = RePlay;
         tempSkip = false;
-        ShowPlayerHandCardScore(false);
+        booked.Clear();
+        ShowPlayerHandCardScore();
     }
 
     public override void OnExit()
@@ -105,13 +110,13 @@ public sealed class GuideScoringState : GuideState
     }
 
     /// <summary>The non-dealer's hand; the computer's is counted by its total only.</summary>
-    public void ShowPlayerHandCardScore(bool isReplay)
+    public void ShowPlayerHandCardScore()
     {
         var manager = Manager;
         var player = manager.GetPlayer(PlayerType.Player);
         var record = Record;
         var hand = player is User ? record.userCards.val : record.aiCards.val;
-        Count(player, hand, isCrib: false, isReplay, skip: player is AI, () => ShowBankerHandCardScore(isReplay));
+        Count(player, hand, isCrib: false, skip: player is AI, () => ShowBankerHandCardScore());
         var guide = Guide;
         guide.ShowObjToGuideLayer(manager.aiCtrl!.Transform, false, 0);
         guide.ResetGuideLayerObj(manager.userCtrl!.Transform);
@@ -123,14 +128,14 @@ public sealed class GuideScoringState : GuideState
     }
 
     /// <summary>The dealer's hand; in the 24 flow a computer dealer's by its total only.</summary>
-    public void ShowBankerHandCardScore(bool isReplay)
+    public void ShowBankerHandCardScore()
     {
         var manager = Manager;
         var banker = manager.GetPlayer(PlayerType.Banker);
         var record = Record;
         var hand = banker is User ? record.userCards.val : record.aiCards.val;
-        Count(banker, hand, isCrib: false, isReplay, skip: IsTest24 && banker is AI,
-            () => ResetCribCardPosition(banker, InChain(() => ShowBankerDisCardScore(isReplay))));
+        Count(banker, hand, isCrib: false, skip: IsTest24 && banker is AI,
+            () => ResetCribCardPosition(banker, InChain(() => ShowBankerDisCardScore())));
         var guide = Guide;
         guide.ShowObjToGuideLayer(manager.userCtrl!.Transform, false, 0);
         guide.ResetGuideLayerObj(manager.aiCtrl!.Transform);
@@ -146,19 +151,19 @@ public sealed class GuideScoringState : GuideState
     }
 
     /// <summary>The dealer's crib, laid out in the user's hand row.</summary>
-    public void ShowBankerDisCardScore(bool isReplay)
+    public void ShowBankerDisCardScore()
     {
         var banker = Manager.GetPlayer(PlayerType.Banker);
-        Count(banker, Record.cribCards.val, isCrib: true, isReplay, skip: banker is AI, OnScoringScoreEnd);
+        Count(banker, Record.cribCards.val, isCrib: true, skip: banker is AI, OnScoringScoreEnd);
         ShowSkip(banker is User, atUser: true);
     }
 
     /// <summary>
-    /// One count: each group booked (unless it is a replay) and, unless skipping, shown with its pop-up and its
-    /// cards; then the total, the counted cards put away, and <paramref name="callback"/>. A skip pressed during
-    /// the count takes effect at the next group.
+    /// One count: each group booked (once in the whole counting: a replay books only what no pass has yet)
+    /// and, unless skipping, shown with its pop-up and its cards; then the total, the counted cards put away,
+    /// and <paramref name="callback"/>. A skip pressed during the count takes effect at the next group.
     /// </summary>
-    public IEnumerator ShowHandCardScore(IEnumerable<HandCardsGroupInfo> infos, Player player, bool isCrib, bool isReplay, bool skip, Action callback)
+    public IEnumerator ShowHandCardScore(IEnumerable<HandCardsGroupInfo> infos, Player player, bool isCrib, bool skip, Action callback)
     {
         var manager = Manager;
         var record = Record;
@@ -169,11 +174,13 @@ public sealed class GuideScoringState : GuideState
 
         yield return new WaitForSeconds(BeforeCount);
         var sum = 0;
+        var index = 0;
         var popUps = new CustomWait(() => manager.ScorePopUpsPlaying);
         foreach (var group in infos)
         {
             CommonData.WaitSignal.ready = false;
-            manager.GetHandScore(player, group, isCrib, !isReplay, !(skip || tempSkip), false, false);
+            var book = booked.Add((isCrib, player.type, index++));
+            manager.GetHandScore(player, group, isCrib, book, !(skip || tempSkip), false, false);
             sum += group.score;
             if (!(skip || tempSkip))
             {
@@ -361,12 +368,13 @@ public sealed class GuideScoringState : GuideState
 
     /// <summary>
     /// The replay button: the counts run again from the non-dealer's hand, nothing booked twice. A count still
-    /// running is stopped first, with the rest of its chain, so two counts never run at once.
+    /// running is stopped first, with the rest of its chain, so two counts never run at once; what it had not
+    /// reached yet is booked by the replay.
     /// </summary>
     public void RePlay()
     {
         StopChain();
-        ShowPlayerHandCardScore(true);
+        ShowPlayerHandCardScore();
         tempSkip = false;
     }
 
@@ -415,11 +423,11 @@ public sealed class GuideScoringState : GuideState
         Manager.OpenRoundResults();
     }
 
-    private void Count(Player player, List<int> cards, bool isCrib, bool isReplay, bool skip, Action callback)
+    private void Count(Player player, List<int> cards, bool isCrib, bool skip, Action callback)
     {
         var community = Record.communityCard.val;
         var groups = (isCrib ? player.scoreHelp.GetCribsScoreEnumerator(cards, community) : player.scoreHelp.GetHandsScoreEnumerator(cards, community)).ToList();
-        scoringCoro = Run(ShowHandCardScore(groups, player, isCrib, isReplay, skip, InChain(callback)));
+        scoringCoro = Run(ShowHandCardScore(groups, player, isCrib, skip, InChain(callback)));
     }
 
     // The skip button stands at the user's anchor (or the computer's) while the user's own count may be skipped.
