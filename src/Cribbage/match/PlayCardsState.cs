@@ -210,25 +210,11 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         curCommitType = player.type;
         Game.userCommit.val = player is User;
         var other = Manager.GetOtherPlayer(player);
-        switch (PeggingTurn.Decide(player.cardList.Count > 0, player.isGo, other.isGo, Room, player.GetMinCardScore()))
+        TurnActions.Take(player, other, Pile, SwitchCurCommitPlayer, ChangeToPlayer, () =>
         {
-            case TurnStep.PassTurn:
-                SwitchCurCommitPlayer();
-                break;
-            case TurnStep.ClearThenPass:
-                Pile.DelayClearCardPile(Player.GoPause, SwitchCurCommitPlayer);
-                break;
-            case TurnStep.ToOpponent:
-                ChangeToPlayer(other);
-                break;
-            case TurnStep.SayGo:
-                player.isGo = true;
-                break;
-            case TurnStep.Play:
-                player.SelectAndCommit();
-                Manager.UpdatePlayerCommitFlag(player);
-                break;
-        }
+            player.SelectAndCommit();
+            Manager.UpdatePlayerCommitFlag(player);
+        });
     }
 
     /// <summary>The turn passes once no score pop-up plays any more, at least <see cref="PassWait"/> s from now.</summary>

@@ -4,8 +4,6 @@ using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table;
 using Engine.Steps;
-using Engine.UI;
-using InputState = Engine.Input.Input;
 
 namespace Cribbage.Tutorial;
 
@@ -32,29 +30,18 @@ public sealed class GuideDealCardsState : GuideState
     private const float TipHome = 0.3f;
     private const float TipToCut = 0.5f;
 
-    private int _targetId = -1;
+    private readonly CutFinger finger;
+
+    public GuideDealCardsState() => finger = new CutFinger(() => cards, onlyTouchable: true);
 
     /// <summary>The 13 cards of the 25 flow's cut, in scripted order.</summary>
     public readonly List<Card> cards = new(GamePlayManager.CutCardCount);
 
     /// <summary>The card raised under the held pointer during the 25 flow's cut.</summary>
-    public Card? lastTargetCard { get; private set; }
+    public Card? lastTargetCard => finger.lastTargetCard;
 
-    /// <summary>The card id under the held pointer during the 25 flow's cut, −1 for none; the raised card follows it.</summary>
-    public int targetId
-    {
-        get => _targetId;
-        private set
-        {
-            if (_targetId == value)
-            {
-                return;
-            }
-
-            _targetId = value;
-            RaiseTarget();
-        }
-    }
+    /// <summary>The card id under the held pointer during the 25 flow's cut, −1 for none.</summary>
+    public int targetId => finger.targetId;
 
     public override void OnEnter()
     {
@@ -72,7 +59,7 @@ public sealed class GuideDealCardsState : GuideState
     {
         if (IsTest25)
         {
-            OnUpdate25();
+            finger.Follow(ClickCard);
         }
     }
 
@@ -138,8 +125,7 @@ public sealed class GuideDealCardsState : GuideState
         manager.cardPileCtrl?.Hide();
         Guide.ResetTipsPos(TipHome);
         cards.Clear();
-        _targetId = -1;
-        lastTargetCard = null;
+        finger.Forget();
         foreach (var info in GuideData.userCrads.Concat(GuideData.aiCrads).Append(GuideData.communityCard))
         {
             var card = CardOf(info);
@@ -187,36 +173,10 @@ public sealed class GuideDealCardsState : GuideState
         cut.GuideFlipSelectCard(DealAfterCut);
     }
 
-    /// <summary>25 flow: the pointer held down raises the touchable card under it; releasing on a card cuts it.</summary>
-    private void OnUpdate25()
-    {
-        if (InputState.PointerReleased && targetId != -1)
-        {
-            ClickCard(targetId);
-        }
-
-        if (InputState.PointerHeld)
-        {
-            targetId = -1;
-            var hits = EventSystem.RaycastAll(InputState.PointerPosition);
-            if (hits.Count > 0 && hits[0].GameObject.GetComponentInParent<Card>() is { touchable: true } card)
-            {
-                targetId = card.info.id;
-            }
-        }
-        else if (targetId != -1)
-        {
-            targetId = -1;
-        }
-    }
-
     /// <summary>The user's cut: whichever card was picked turns up as the scripted lower card.</summary>
     public void ClickCard(int id)
     {
-        var raised = lastTargetCard;
-        lastTargetCard = null;
-        _targetId = -1;
-        raised?.HintDown();
+        finger.Take();
         var cut = Manager.bankerCtrl!;
         foreach (var card in cards)
         {
@@ -235,23 +195,6 @@ public sealed class GuideDealCardsState : GuideState
         guide.HideTips(false);
         guide.MoveTipPos(cut.Transform.Position, TipToCut);
         guide.HideHandGuide();
-    }
-
-    private void RaiseTarget()
-    {
-        lastTargetCard?.HintDown();
-        lastTargetCard = null;
-        if (targetId == -1 || cards.Find(card => card.info.id == targetId) is not { } target)
-        {
-            return;
-        }
-
-        if (target.touchable)
-        {
-            target.HintUp();
-        }
-
-        lastTargetCard = target;
     }
 
     // The deal after the cut: the deck place then holds the user's six, the computer's six and the start card.

@@ -137,24 +137,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
         isCommit = false;
         curCommitType = player.type;
         var other = Manager.GetOtherPlayer(player);
-        switch (PeggingTurn.Decide(player.cardList.Count > 0, player.isGo, other.isGo, Room, player.GetMinCardScore()))
-        {
-            case TurnStep.PassTurn:
-                GuideSwitchCurCommitPlayer();
-                break;
-            case TurnStep.ClearThenPass:
-                Pile.DelayClearCardPile(Player.GoPause, GuideSwitchCurCommitPlayer);
-                break;
-            case TurnStep.ToOpponent:
-                ChangeToPlayer(other);
-                break;
-            case TurnStep.SayGo:
-                player.isGo = true;
-                break;
-            case TurnStep.Play:
-                Play(player);
-                break;
-        }
+        TurnActions.Take(player, other, Pile, GuideSwitchCurCommitPlayer, ChangeToPlayer, () => Play(player));
     }
 
     /// <summary>Plays the user's card into the pile; false, and nothing changes, when it would pass 31.</summary>

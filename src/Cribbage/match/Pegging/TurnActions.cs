@@ -1,0 +1,35 @@
+using Cribbage.Rules;
+using Cribbage.Table;
+
+namespace Cribbage.Match.Pegging;
+
+/// <summary>
+/// Carries out the turn rules' step on the table, the same in the game's pegging and the tutorial's: only how
+/// the turn passes and how the player lays a card differ between them.
+/// </summary>
+public static class TurnActions
+{
+    /// <summary>The step for <paramref name="player"/>, whose opponent is <paramref name="other"/>, at the pile's running count.</summary>
+    public static void Take(Player player, Player other, CardPileCtrl pile, Action passTurn, Action<Player> changeTo, Action play)
+    {
+        var room = Table.Pegging.PeggingScorer.MaxCount - CardPileCtrl.GetCardPileScoreSum(pile.NoDiscards());
+        switch (PeggingTurn.Decide(player.cardList.Count > 0, player.isGo, other.isGo, room, player.GetMinCardScore()))
+        {
+            case TurnStep.PassTurn:
+                passTurn();
+                break;
+            case TurnStep.ClearThenPass:
+                pile.DelayClearCardPile(Player.GoPause, passTurn);
+                break;
+            case TurnStep.ToOpponent:
+                changeTo(other);
+                break;
+            case TurnStep.SayGo:
+                player.isGo = true;
+                break;
+            case TurnStep.Play:
+                play();
+                break;
+        }
+    }
+}
