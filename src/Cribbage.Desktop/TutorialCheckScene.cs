@@ -99,7 +99,7 @@ public static class TutorialCheckScene
                         return false;
                     }
 
-                    EventManager.TriggerEvent(EventKey.GamePlay.OnCardClick, card.info.id);
+                    GameEvents.GamePlay.OnCardClick.Raise(card.info.id);
                     return true;
                 default:
                     return false;

@@ -49,10 +49,12 @@ public sealed partial class GamePlayManager
 
         if (manual)
         {
-            Log.Warning("Manual counting is not available; the round is counted automatically.");
+            ChangeState<MugginsState>(false);
         }
-
-        ChangeState<ScoringState>(false);
+        else
+        {
+            ChangeState<ScoringState>(false);
+        }
     }
 
     // The table's parts that the rounds drive and that other parts of the table provide, in one place.
@@ -72,9 +74,6 @@ public sealed partial class GamePlayManager
     }
 
     internal void HideSkipUI() => skipBtn?.GameObject.SetActive(false);
-
-    /// <summary>The "Settings" answer of the manual-count tip; the game has no settings dialog yet to open.</summary>
-    internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
 
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
     internal void OpenRoundResults() => DialogManager.instance?.Open<ScoringDialog>(DialogOpenType.Overlay);

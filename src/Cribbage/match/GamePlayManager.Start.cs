@@ -36,10 +36,10 @@ public sealed partial class GamePlayManager
         GameGuideCtrl.instance?.Clear();
         DataManager.instance?.ClearData<GuideGamePlayData>();
         scoreboardCtrl?.UpdatePointsSibling(user);
-        EventManager.TriggerEvent(EventKey.GamePlay.OnGuideGameStart);
+        GameEvents.GamePlay.OnGuideGameStart.Raise();
         if (IsTest25)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, true);
+            GameEvents.GamePlay.SettingIconSorting.Raise(true);
         }
 
         ChangeState<GuideDealCardsState>(true);
@@ -122,6 +122,7 @@ public sealed partial class GamePlayManager
         GameStateNames.DisCard => GetState<DisCardState>(),
         GameStateNames.PlayCards => GetState<PlayCardsState>(),
         GameStateNames.Scoring => GetState<ScoringState>(),
+        GameStateNames.Muggins => GetState<MugginsState>(),
         GameStateNames.Empty => GetState<EmptyState>(),
         _ => throw new InvalidDataException($"The saved phase \"{name}\" is not one this game can resume."),
     };
@@ -177,7 +178,7 @@ public sealed partial class GamePlayManager
         }
 
         GameGuideCtrl.instance?.Clear();
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
+        GameEvents.GamePlay.OnNormalGameStart.Raise();
         ChangeState<SelectBankerState>(true);
     }
 
@@ -187,6 +188,6 @@ public sealed partial class GamePlayManager
         ClearTable();
         GameGuideCtrl.instance?.Clear();
         ShowMainUI();
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameLoad);
+        GameEvents.GamePlay.OnNormalGameLoad.Raise();
     }
 }

@@ -329,7 +329,6 @@ public sealed class CardPileCtrl : CardShowCtrl
 
         aiCtrl.MoveToScoringStatePosition();
         userCtrl.TryInitRootCount(PeggingScorer.CardsPerRound / 2);
-        userCtrl.UpdateCardPosition();
         foreach (var id in record.userCards.val)
         {
             var card = factory.Get(id);
@@ -337,6 +336,8 @@ public sealed class CardPileCtrl : CardShowCtrl
             userCtrl.Append(card.Transform);
         }
 
+        // The slots spread by the cards they hold, so the row is laid out once its cards are in.
+        userCtrl.UpdateCardPosition();
         userCtrl.InitCards();
         userCtrl.SortCard();
         userCtrl.ResetCardPosition(CardAnimaData.PlayCardMove, null);
@@ -702,7 +703,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (!Halted)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.SwitchPlayer);
+            GameEvents.GamePlay.SwitchPlayer.Raise();
         }
     }
 

@@ -187,7 +187,7 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
     public void Skip()
     {
         AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
-        EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, false);
+        GameEvents.GamePlay.SettingIconSorting.Raise(false);
         ReportSkip();
         Clear();
         if (loadGame is null)

@@ -60,7 +60,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
         var manager = Manager;
         var (user, ai) = (manager.user!, manager.ai!);
         manager.userCtrl!.SetAllRootRaycast(false);
-        EventManager.ResetListening(EventKey.GamePlay.SwitchPlayer, GuideSwitchCurCommitPlayer);
+        GameEvents.GamePlay.SwitchPlayer.SetOnlyListener(GuideSwitchCurCommitPlayer);
         user.ForceInitGo(false);
         ai.ForceInitGo(false);
         user.guideCardIdx = 0;

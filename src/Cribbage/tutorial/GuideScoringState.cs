@@ -327,7 +327,7 @@ public sealed class GuideScoringState : GuideState
         }
 
         Run(End25());
-        EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, false);
+        GameEvents.GamePlay.SettingIconSorting.Raise(false);
     }
 
     /// <summary>Every object the counting lifted goes back under the overlay.</summary>
