@@ -20,6 +20,12 @@ public static class GuideOverlayBuilder
     /// <summary>The overlay's order outside guide mode as in it: above the table, below every dialog.</summary>
     public const int OverlayOrder = 100;
 
+    /// <summary>
+    /// The tip panels and the prompt's label sort above the objects lifted over the dim (200 and 201) and
+    /// below the finger (203), so a score pop-up lifted for the pegging never covers the tip that explains it.
+    /// </summary>
+    public const int TipOrder = OverlayOrder + 102;
+
     /// <summary>The top centre of the tip panel at home, in the 1080 x 1920 canvas: between the pile and the
     /// user's hand, left of the deck place, which some steps lift above the overlay.</summary>
     public static readonly Vector2 TipHome = new(420f, 1206f);
@@ -63,7 +69,8 @@ public static class GuideOverlayBuilder
     {
         var rect = UiFactory.Rect(name, root, TopLeft, TipHome, TipSize);
         rect.Pivot = new Vector2(0.5f, 0f);
-        UiFactory.Image(rect, ArtNames.PlainPanel, Palette.Panel);
+        UiFactory.Image(rect, ArtNames.PlainPanel, Palette.Panel).RaycastTarget = false;
+        SortAbove(rect, withTouch: typed);
         var tips = rect.GameObject.AddComponent<GuideTips>();
         tips.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         tips.parentObj = rect.GameObject;
@@ -78,7 +85,7 @@ public static class GuideOverlayBuilder
             tips.anima = text.GameObject.AddComponent<TypewriterEffect>();
             tips.anima.UseUnscaledTime = false;
             var (skip, _) = UiFactory.Button("SkipTyping", rect, new Vector2(1f, 1f), new Vector2(-34f, -30f), new Vector2(56f, 44f),
-                ArtNames.ButtonSecondary, "»", Palette.Ink);
+                ArtNames.ButtonSecondary, ">>", Palette.Ink);
             tips.skipBtn = skip;
         }
 
@@ -94,10 +101,22 @@ public static class GuideOverlayBuilder
         var button = catcher.GameObject.AddComponent<Button>();
         button.TargetGraphic = catcher;
         var label = UiFactory.Rect("TapLabel", prompt, TopLeft, TipHome + new Vector2(0f, PromptFromTop), new Vector2(320f, 44f));
+        SortAbove(label, withTouch: false);
         UiFactory.Image(label, ArtNames.Toast);
         UiFactory.Label(UiFactory.Stretched("Text", label), "Tap to continue", 26f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
         prompt.GameObject.SetActive(false);
         return (group, button);
+    }
+
+    private static void SortAbove(RectTransform rect, bool withTouch)
+    {
+        var canvas = rect.GameObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = TipOrder;
+        if (withTouch)
+        {
+            rect.GameObject.AddComponent<GraphicRaycaster>();
+        }
     }
 
     private static GameGuideFinger Finger(RectTransform root)

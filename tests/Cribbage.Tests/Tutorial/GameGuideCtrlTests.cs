@@ -89,6 +89,20 @@ public class GameGuideCtrlTests : IDisposable
         Assert.False(Guide.waitUserTaping);
     }
 
+    [Theory]
+    [InlineData(540f, 960f)]
+    [InlineData(420f, 1300f)]
+    public void ATapAnywhereEndsTheWaitEvenOnTheTipItself(float x, float y)
+    {
+        Guide.ShowTips1("a tip to tap on", true);
+        Guide.StartWaitForUSerTap(false);
+        stage.Session.Host.RunSeconds(3f);
+
+        stage.Session.Host.Click(new System.Numerics.Vector2(x, y));
+
+        Assert.False(Guide.waitForUserTap.KeepWaiting);
+    }
+
     [Fact]
     public void TheFingerFormOfTheTapWaitShowsNoPromptYetATapEndsIt()
     {
