@@ -43,6 +43,9 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
     /// <summary>The pulsing tap prompt; it holds the tap catcher.</summary>
     public CanvasGroup? waitTapObj;
 
+    /// <summary>Keeps the prompt's label with the tip panel of the running flow.</summary>
+    public GameObjTransFollower? tapLabelFollower;
+
     /// <summary>The tip panel of the running flow.</summary>
     public GuideTips? guideTips;
 
@@ -120,6 +123,7 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
         if (guideTips != null)
         {
             tipOriginPos = guideTips.Transform.Position;
+            tapLabelFollower?.target = guideTips.Transform;
         }
     }
 

@@ -28,16 +28,19 @@ public static class GuideOverlayBuilder
 
     /// <summary>The top centre of the tip panel at home, in the 1080 x 1920 canvas: between the pile and the
     /// user's hand, left of the deck place, which some steps lift above the overlay.</summary>
-    public static readonly Vector2 TipHome = new(420f, 1206f);
+    public static readonly Vector2 TipHome = new(420f, 1250f);
 
-    public static readonly Vector2 TipSize = new(760f, 200f);
+    public static readonly Vector2 TipSize = new(760f, 156f);
 
     /// <summary>The tap prompt sits in the panel's foot, so a lifted hand never covers it.</summary>
-    private const float PromptFromTop = 170f;
+    private const float PromptFromTop = 132f;
+
+    /// <summary>The finger is drawn a little smaller than its picture, so pointing at the cut row it stays clear of the tip.</summary>
+    private const float FingerScale = 0.75f;
 
     /// <summary>Added to the finger's target when it points at a row, and to the panel's move targets: the finger
-    /// stands just under the row it points at, and the moved panel under the cards it talks about.</summary>
-    public static readonly Vector3 HandOffset = new(0f, 120f, 0f);
+    /// points into the lower half of the row, and the moved panel hangs just under the cards it talks about.</summary>
+    public static readonly Vector3 HandOffset = new(0f, 50f, 0f);
 
     /// <summary>Where the finger points in a tap wait of the finger form: the middle of the table.</summary>
     public static readonly Vector2 TapFingerSpot = new(540f, 1100f);
@@ -56,7 +59,7 @@ public static class GuideOverlayBuilder
         guide.bg = UiFactory.Solid(UiFactory.Stretched("Dim", root), Color.Black);
         guide.guideTips24 = Panel(root, "Tips24", typed: false);
         guide.guideTips25 = Panel(root, "Tips25", typed: true);
-        (guide.waitTapObj, guide.tapBtn) = TapPrompt(root);
+        (guide.waitTapObj, guide.tapBtn, guide.tapLabelFollower) = TapPrompt(root);
         guide.waitTapFingerObj = UiFactory.Rect("TapFingerSpot", root, TopLeft, TapFingerSpot, Vector2.Zero);
         guide.fingerGuide = Finger(root);
         guide.skipBtn = SkipButton(root);
@@ -74,7 +77,7 @@ public static class GuideOverlayBuilder
         var tips = rect.GameObject.AddComponent<GuideTips>();
         tips.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         tips.parentObj = rect.GameObject;
-        var textRect = UiFactory.Rect("Msg", rect, new Vector2(0.5f, 0f), new Vector2(0f, 74f), new Vector2(TipSize.X - 64f, 128f));
+        var textRect = UiFactory.Rect("Msg", rect, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(TipSize.X - 64f, 104f));
         var text = UiFactory.Label(textRect, string.Empty, 38f, Palette.Ink, TextAnchor.MiddleCenter, FontId.Bold);
         text.BestFit = true;
         text.BestFitMinSize = 24f;
@@ -93,7 +96,7 @@ public static class GuideOverlayBuilder
         return tips;
     }
 
-    private static (CanvasGroup Prompt, Button Catcher) TapPrompt(RectTransform root)
+    private static (CanvasGroup Prompt, Button Catcher, GameObjTransFollower Label) TapPrompt(RectTransform root)
     {
         var prompt = UiFactory.Stretched("TapPrompt", root);
         var group = prompt.GameObject.AddComponent<CanvasGroup>();
@@ -102,10 +105,17 @@ public static class GuideOverlayBuilder
         button.TargetGraphic = catcher;
         var label = UiFactory.Rect("TapLabel", prompt, TopLeft, TipHome + new Vector2(0f, PromptFromTop), new Vector2(320f, 44f));
         SortAbove(label, withTouch: false);
+
+        // The label stays in the foot of the tip panel wherever the panel has moved to.
+        var follower = label.GameObject.AddComponent<GameObjTransFollower>();
+        follower.followInUpdate = true;
+        follower.followInEnable = true;
+        follower.positionFollow = true;
+        follower.positionOffest = new Vector3(0f, PromptFromTop, 0f);
         UiFactory.Image(label, ArtNames.Toast);
         UiFactory.Label(UiFactory.Stretched("Text", label), "Tap to continue", 26f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
         prompt.GameObject.SetActive(false);
-        return (group, button);
+        return (group, button, follower);
     }
 
     private static void SortAbove(RectTransform rect, bool withTouch)
@@ -131,7 +141,7 @@ public static class GuideOverlayBuilder
         finger.canvasGroup.BlocksRaycasts = false;
         finger.follower = rect.GameObject.AddComponent<GameObjTransFollower>();
         var sprite = ArtLibrary.Get(ArtNames.Finger);
-        var hand = UiFactory.Rect("Hand", rect, UiFactory.Centre, Vector2.Zero, new Vector2(sprite.Width, sprite.Height));
+        var hand = UiFactory.Rect("Hand", rect, UiFactory.Centre, Vector2.Zero, new Vector2(sprite.Width, sprite.Height) * FingerScale);
         hand.Pivot = sprite.Pivot;
         finger.image = UiFactory.Image(hand, ArtNames.Finger, sliced: false);
         finger.image.RaycastTarget = false;
