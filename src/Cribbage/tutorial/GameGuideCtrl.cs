@@ -103,9 +103,6 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
     /// <summary>True while the panel is typing.</summary>
     public bool IsSettingTipsText => guideTips?.IsTyping ?? false;
 
-    /// <summary>The finger's follower; the game flow does not use it.</summary>
-    public GameObjTransFollower? handGuideFollower => fingerGuide?.follower;
-
     public static bool IsTest25 => CommonData.IsTest25;
 
     public static bool IsTest24 => !IsTest25;

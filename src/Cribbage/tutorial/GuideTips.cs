@@ -41,8 +41,6 @@ public sealed class GuideTips : Behaviour
         }
     }
 
-    public void SetText24(string msg) => msgText!.Value = msg;
-
     public void SetActive(bool active) => (parentObj ?? GameObject).SetActive(active);
 
     protected override void Awake()
