@@ -7,6 +7,7 @@ using Cribbage.App.Events;
 using Cribbage.App.Timing;
 using Cribbage.App.Utils;
 using Cribbage.Match;
+using Cribbage.Services;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Tweens;
@@ -201,15 +202,15 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
     }
 
     /// <summary>
-    /// The step the skip leaves the tutorial at, as the analytics report names it: "Start" during the guided
-    /// deal or discard, "Play" during the pegging, "Score" during the counting; none in any other state.
+    /// The step the skip leaves the tutorial at, as the analytics report names it: the start during the guided
+    /// deal or discard, the play during the pegging, the score during the counting; none in any other state.
     /// </summary>
-    public static string? SkippedStep(GamePlayManager? manager) => manager switch
+    public static FirebaseManager.TutorialSkipLogType? SkippedStep(GamePlayManager? manager) => manager switch
     {
         null => null,
-        _ when manager.CompareStateType<GuideDealCardsState>() || manager.CompareStateType<GuideDisCardState>() => "Start",
-        _ when manager.CompareStateType<GuidePlayCardsState>() => "Play",
-        _ when manager.CompareStateType<GuideScoringState>() => "Score",
+        _ when manager.CompareStateType<GuideDealCardsState>() || manager.CompareStateType<GuideDisCardState>() => FirebaseManager.TutorialSkipLogType.Start,
+        _ when manager.CompareStateType<GuidePlayCardsState>() => FirebaseManager.TutorialSkipLogType.Play,
+        _ when manager.CompareStateType<GuideScoringState>() => FirebaseManager.TutorialSkipLogType.Score,
         _ => null,
     };
 
@@ -218,7 +219,7 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
         var manager = GamePlayManager.instance;
         if (SkippedStep(manager) is { } step)
         {
-            Log.Info($"The tutorial was skipped at the step {step}.");
+            FirebaseManager.TutorialSkip(step);
         }
         else
         {

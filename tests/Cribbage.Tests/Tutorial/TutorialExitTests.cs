@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Services;
 using Cribbage.Tutorial;
 using Engine.Platform;
 using Engine.UI;
@@ -40,8 +41,9 @@ public class TutorialExitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EveryStep))]
-    public void ASkipAtAnyStepLeavesACleanTableAndANormalGameThatPlays(int flow, int done)
+    public void ASkipAtAnyStepLeavesACleanTableReportsItsStepAndLeavesANormalGameThatPlays(int flow, int done)
     {
+        using var sent = new SentEvents();
         var player = PlayTutorialUntil(flow, done);
         var manager = session!.Manager!;
         var expectedStep = GameGuideCtrl.SkippedStep(manager);
@@ -60,7 +62,7 @@ public class TutorialExitTests : IDisposable
         session.Host.RunFrames(2);
         Assert.False(manager.IsGuideState);
         AssertOverlayCleared();
-        Assert.Contains(session.Host.LogEntries, entry => entry.Message == $"The tutorial was skipped at the step {expectedStep}.");
+        Assert.Equal(("SkipTutorial", expectedStep.ToString()), sent.Named("Tutorial").Select(e => (e.Key, e.Value)).Last());
 
         var watch = new GameWatch();
         session.Host.AddSystem(watch);
