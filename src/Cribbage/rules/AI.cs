@@ -78,9 +78,6 @@ public sealed class AI : Player
 
     public CustomWaitForMinSeconds GetRandomDelay(float minTime, float maxTime) => GetDelay(RandomSource.Range(minTime, maxTime));
 
-    /// <summary>A wait of at least <paramref name="time"/>, then as long as pop-ups play (or the 25 flow's tutorial tip is pending).</summary>
-    public CustomWaitForMinSeconds GetDelay(float time) => new(time, AninaPlaying);
-
     /// <summary>
     /// The tutorial's play: the dim fades so the computer's card is seen, and its next scripted card follows
     /// after the kept wait (at least the shortest thinking time, then while pop-ups play).
@@ -99,6 +96,9 @@ public sealed class AI : Player
         guideCardIdx++;
         Commit(card);
     }
+
+    /// <summary>A wait of at least <paramref name="time"/>, then as long as pop-ups play (or the 25 flow's tutorial tip is pending).</summary>
+    public CustomWaitForMinSeconds GetDelay(float time) => new(time, AninaPlaying);
 
     protected override void Awake()
     {

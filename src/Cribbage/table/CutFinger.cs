@@ -29,6 +29,12 @@ public sealed class CutFinger
     /// <summary>One frame: a release over a target hands it to <paramref name="cut"/>; a held pointer moves the target.</summary>
     public void Follow(Action<int> cut)
     {
+        // A tap quicker than a frame is pressed and released in the same frame: it cuts what it pressed on.
+        if (InputState.PointerPressed)
+        {
+            Aim();
+        }
+
         if (InputState.PointerReleased && targetId != -1)
         {
             cut(targetId);
@@ -36,16 +42,22 @@ public sealed class CutFinger
 
         if (InputState.PointerHeld)
         {
-            SetTarget(-1);
-            var hits = EventSystem.RaycastAll(InputState.PointerPosition);
-            if (hits.Count > 0 && hits[0].GameObject.GetComponentInParent<Card>() is { } card && (card.touchable || !onlyTouchable))
-            {
-                SetTarget(card.info.id);
-            }
+            Aim();
         }
         else if (targetId != -1)
         {
             SetTarget(-1);
+        }
+    }
+
+    // The card under the pointer becomes the target; the first hit decides.
+    private void Aim()
+    {
+        SetTarget(-1);
+        var hits = EventSystem.RaycastAll(InputState.PointerPosition);
+        if (hits.Count > 0 && hits[0].GameObject.GetComponentInParent<Card>() is { } card && (card.touchable || !onlyTouchable))
+        {
+            SetTarget(card.info.id);
         }
     }
 

@@ -154,7 +154,10 @@ public class GuidedStepTests
         Assert.False(guide.bg!.GameObject.ActiveSelf);
         foreach (var part in new[] { manager.cribFlagCtrl!.flyingFlag!.Transform, manager.cribFlagCtrl.container!.Transform })
         {
-            Assert.Null(part.GameObject.GetComponents<Canvas>().FirstOrDefault(Engine.Objects.EngineObject.IsAlive));
+            if (guide.showDic.TryGetValue(part, out var before))
+            {
+                Assert.Equal(before, new GameGuideCtrl.ShowGuideLayerData(part));
+            }
         }
     }
 

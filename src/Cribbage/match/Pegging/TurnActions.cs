@@ -9,8 +9,11 @@ namespace Cribbage.Match.Pegging;
 /// </summary>
 public static class TurnActions
 {
-    /// <summary>The step for <paramref name="player"/>, whose opponent is <paramref name="other"/>, at the pile's running count.</summary>
-    public static void Take(Player player, Player other, CardPileCtrl pile, Action passTurn, Action<Player> changeTo, Action play)
+    /// <summary>
+    /// The step for <paramref name="player"/>, whose opponent is <paramref name="other"/>, at the pile's running count.
+    /// With both go the clear their go asked for is normally on its way; <paramref name="awaitClear"/> may check that.
+    /// </summary>
+    public static void Take(Player player, Player other, CardPileCtrl pile, Action passTurn, Action<Player> changeTo, Action play, Action? awaitClear = null)
     {
         var room = Table.Pegging.PeggingScorer.MaxCount - CardPileCtrl.GetCardPileScoreSum(pile.NoDiscards());
         switch (PeggingTurn.Decide(player.cardList.Count > 0, player.isGo, other.isGo, room, player.GetMinCardScore()))
@@ -23,6 +26,9 @@ public static class TurnActions
                 break;
             case TurnStep.ToOpponent:
                 changeTo(other);
+                break;
+            case TurnStep.AwaitClear:
+                awaitClear?.Invoke();
                 break;
             case TurnStep.SayGo:
                 player.isGo = true;
