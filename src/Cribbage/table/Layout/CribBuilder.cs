@@ -128,6 +128,7 @@ public static class CribBuilder
         var (button, caption) = UiFactory.Button("ConfirmBtn", confirm, UiFactory.Centre, Vector2.Zero, ButtonSize,
             ArtNames.ButtonPrimary, "SELECT 2", Palette.Ivory);
         crib.confirmBtn = button;
+        crib.confirmFingerPos = UiFactory.Rect("ConfirmFinger", confirm, UiFactory.Centre, new Vector2(40f, 20f), Vector2.Zero);
         crib.confirmText = caption;
         crib.confirmMask = UiFactory.Image(UiFactory.Stretched("ConfirmMask", RectTransform.Of(button)), ArtNames.ButtonSecondary,
             new Color(0.35f, 0.35f, 0.35f, 0.7f));
