@@ -3,6 +3,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Json;
 using Engine.Platform;
 using Engine.Storage;
@@ -15,11 +16,10 @@ namespace Cribbage.Tests.WholeGame;
 /// the program launched again: it comes up playable, says what it dropped, keeps the records it could, and
 /// the game plays on to its end.
 /// </summary>
-public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
+public class CorruptSaveTests : IDisposable
 {
     private const string GameKey = "GamePlayData.json";
 
-    private readonly SavedPhases saved;
     private readonly string folder = SavedPhases.NewFolder();
 
     // The store is opened before the host records the log, so the test listens from before the launch.
@@ -27,9 +27,8 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
     private readonly IDisposable sink;
     private GameSession? session;
 
-    public CorruptSaveTests(SavedPhases saved)
+    public CorruptSaveTests()
     {
-        this.saved = saved;
         sink = Log.AddSink((level, message) =>
         {
             lock (log)
@@ -75,7 +74,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
 
     /// <param name="json">The new text of the file or the entry (null: the saved one cut in half), or the cell's new value.</param>
     /// <param name="named">What the warning or error line must name.</param>
-    [Theory]
+    [IsolatedTheory]
     [InlineData(Phase.Pegging, Damage.File, null, null, null, Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Cut, Damage.File, null, null, "121", Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Pegging, Damage.Entry, GameKey, null, null, Outcome.NewGame, GameKey)]
@@ -94,7 +93,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
     public void DamagedSavedDataStartsAPlayableGameSaysWhatItDroppedAndKeepsTheRest(
         Phase phase, Damage damage, string? key, string? cell, string? json, Outcome outcome, string named)
     {
-        var file = saved.SavedFile(phase);
+        var file = SavedPhases.Shared.SavedFile(phase);
         var before = JsonCodec.FromJson<GamePlayData>(Entry(file, GameKey));
         var damaged = Damaged(file, damage, key, cell, json);
         Directory.CreateDirectory(folder);

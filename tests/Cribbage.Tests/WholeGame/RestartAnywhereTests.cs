@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 using EngineTime = Engine.Time.Time;
 
@@ -20,7 +21,7 @@ public class RestartAnywhereTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData(24, 31)]
     [InlineData(25, 32)]
     public void AGameClosedAtAnyMomentResumesThereAndEndsAsOneGame(int flow, int seed)

@@ -26,9 +26,15 @@ public sealed class SavedPhases
 
     private const int Seed = 21;
 
+    // Made once, by the first test that needs it: the game behind it is the longest step of the class's tests.
+    private static readonly Lazy<SavedPhases> Made = new(() => new SavedPhases());
+
     private readonly Dictionary<Phase, string> files = new();
 
-    public SavedPhases()
+    /// <summary>The files of the one game, shared by every test that damages them.</summary>
+    public static SavedPhases Shared => Made.Value;
+
+    private SavedPhases()
     {
         var folder = NewFolder();
         try

@@ -1,6 +1,7 @@
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 
 namespace Cribbage.Tests.WholeGame;
@@ -17,7 +18,7 @@ public class WholeGameTests : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData(24, GameLevel.Easy, 11)]
     [InlineData(24, GameLevel.Standard, 12)]
     [InlineData(24, GameLevel.Pro, 13)]
