@@ -2,6 +2,7 @@ using System.Numerics;
 using Cribbage.App.Art;
 using Cribbage.App.Audio;
 using Cribbage.App.Core;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
@@ -22,6 +23,11 @@ public static class SplashScene
         shell.AddComponent<DontDestroyOnLoad>();
         shell.AddComponent<ApplicationManager>();
         shell.AddComponent<AudioManager>().clips = AudioManager.CreateClipList();
+        if (AudioOutput.Current.IsAudible)
+        {
+            SoundBank.MakeAllInBackground();
+        }
+
         shell.SetActive(true);
 
         var canvas = UiFactory.Canvas("SplashCanvas", null, 0);
