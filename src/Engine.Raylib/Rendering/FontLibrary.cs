@@ -21,6 +21,7 @@ public sealed class FontLibrary : IDisposable
     };
 
     private readonly Dictionary<FontId, Font> fonts = [];
+    private readonly List<string> edition = [];
 
     /// <summary>Loads every font from <paramref name="folder"/>; needs an open window.</summary>
     public FontLibrary(string? folder = null, int baseSize = 112)
@@ -36,12 +37,17 @@ public sealed class FontLibrary : IDisposable
                 throw new FileNotFoundException($"font {id} not found", path);
             }
 
+            var info = new FileInfo(path);
+            edition.Add(FormattableString.Invariant($"{file}:{info.Length}:{info.LastWriteTimeUtc.Ticks}:{baseSize}"));
             var font = Raylib_cs.Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
             Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             fonts[id] = font;
         }
     }
+
+    /// <summary>Tells these fonts from others: the files' names, lengths and times, and the size they are loaded at.</summary>
+    public IReadOnlyList<string> Edition => edition;
 
     /// <summary>The fonts folder beside the program: assets/fonts.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");

@@ -21,9 +21,9 @@ internal static class SpriteRasterizer
     private const int OneMinusSrcAlpha = 0x0303;
     private const int FuncAdd = 0x8006;
 
-    public static Texture2D Render(Sprite sprite, FontLibrary fonts)
+    /// <summary>The texture of a finished picture (straight alpha), which it unloads.</summary>
+    public static Texture2D ToTexture(Image image)
     {
-        var image = RenderImage(sprite, fonts);
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
         Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
