@@ -6,6 +6,7 @@ using Window.Bench;
 //   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --project bench/Window.Bench -c Release [-- --runs 5 --seconds 25]
 // Each run starts the bare window and the game (a first launch, in a fresh data folder) one after the other, in
 // alternating order, so both meet the machine's load of the same minute; the figures are ratios of the two.
+// With --relaunch the game has been started once on its folder before, unmeasured, so the run is a later start.
 // Internally, "--bare SECONDS" is the bare window itself.
 
 var invariant = CultureInfo.InvariantCulture;
@@ -17,6 +18,7 @@ if (Option("--bare") is { } bareSeconds)
 
 var runs = int.Parse(Option("--runs") ?? "5", invariant);
 var seconds = Option("--seconds") ?? "25";
+var relaunch = args.Contains("--relaunch");
 var games = new List<RunFigures>();
 var bares = new List<RunFigures>();
 for (var run = 0; run < runs; run++)
@@ -25,9 +27,15 @@ for (var run = 0; run < runs; run++)
     RunFigures Game()
     {
         var folder = Path.Combine(Path.GetTempPath(), "window-bench-" + Guid.NewGuid().ToString("N"));
+        var game = Path.Combine(AppContext.BaseDirectory, "Cribbage.Desktop.dll");
         try
         {
-            return Start(Path.Combine(AppContext.BaseDirectory, "Cribbage.Desktop.dll"), "--data-dir", folder, "--exit-after", seconds, "--stats");
+            if (relaunch)
+            {
+                Start(game, "--data-dir", folder, "--exit-after", "3", "--stats");
+            }
+
+            return Start(game, "--data-dir", folder, "--exit-after", seconds, "--stats");
         }
         finally
         {
@@ -49,7 +57,7 @@ for (var run = 0; run < runs; run++)
     Console.Error.WriteLine($"run {run + 1} of {runs} done");
 }
 
-Console.WriteLine($"The game beside a bare window, {runs} runs of {seconds} s; min / median / max");
+Console.WriteLine($"The game ({(relaunch ? "a later start" : "the first launch")}) beside a bare window, {runs} runs of {seconds} s; min / median / max");
 Console.WriteLine("| figure | game | bare window | game / bare |");
 Console.WriteLine("| --- | --- | --- | --- |");
 Row("start to the first frame (s)", f => f.FirstFrameSeconds, "0.00");

@@ -21,6 +21,7 @@ public sealed class FontLibrary : IDisposable
     };
 
     private readonly Dictionary<FontId, Font> fonts = [];
+    private readonly Dictionary<FontId, GlyphTable> glyphs = [];
     private readonly List<string> edition = [];
 
     /// <summary>Loads every font from <paramref name="folder"/>; needs an open window.</summary>
@@ -43,6 +44,7 @@ public sealed class FontLibrary : IDisposable
             Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             fonts[id] = font;
+            glyphs[id] = new GlyphTable(font);
         }
     }
 
@@ -67,6 +69,8 @@ public sealed class FontLibrary : IDisposable
 
     public Font Get(FontId id) => fonts[id];
 
+    public GlyphTable Glyphs(FontId id) => glyphs[id];
+
     /// <summary>The width and height of one line of text at a font size, in the same units as the size.</summary>
     public Vector2 Measure(string text, FontId id, float size) =>
         string.IsNullOrEmpty(text) ? new Vector2(0f, size) : Raylib_cs.Raylib.MeasureTextEx(fonts[id], text, size, Spacing);
@@ -79,5 +83,6 @@ public sealed class FontLibrary : IDisposable
         }
 
         fonts.Clear();
+        glyphs.Clear();
     }
 }
