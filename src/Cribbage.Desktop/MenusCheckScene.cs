@@ -2,6 +2,9 @@ using Cribbage.App.Data;
 using Cribbage.App.Scenes;
 using Cribbage.App.Timing;
 using Cribbage.Dialogs;
+using Cribbage.Dialogs.Customize;
+using Cribbage.Dialogs.Settings;
+using Cribbage.Dialogs.Statistics;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Scenes;
@@ -11,7 +14,8 @@ namespace Cribbage.Desktop;
 /// <summary>
 /// Check scenes of the menus and results over the game table: "menus" opens the difficulty choice, and
 /// "menus.results", "menus.hands" (the results with both counting panels), "menus.gameover", "menus.help",
-/// "menus.rate" and "menus.exit" the dialog each names, one second in, over a made-up round counted with muggins.
+/// "menus.rate", "menus.exit", "menus.settings", "menus.scoringtype", "menus.customize", "menus.statistics" and
+/// "menus.icons" the dialog each names, one second in, over a made-up round counted with muggins.
 /// </summary>
 public static class MenusCheckScene
 {
@@ -28,6 +32,11 @@ public static class MenusCheckScene
         Add(Name + ".help", () => Open<PlayHelpDialog>());
         Add(Name + ".rate", () => Open<RateDialog>().OnStarClick(3));
         Add(Name + ".exit", () => Open<GameExitDialog>());
+        Add(Name + ".settings", () => Open<SettingDialog>());
+        Add(Name + ".scoringtype", () => Open<ChooseScoringTypeDialog>());
+        Add(Name + ".customize", () => Open<CustomizeDialog>());
+        Add(Name + ".statistics", Statistics);
+        Add(Name + ".icons", () => Open<ChooseIconDialog>());
     }
 
     private static void Add(string name, Action open) => SceneRegistry.Register(name, _ =>
@@ -70,6 +79,19 @@ public static class MenusCheckScene
         {
             MyInvokeManager.DelayPlay(dialog.ShowCardGroups, 0.5f);
         }
+    }
+
+    /// <summary>The profile of a user part-way through level 12, with a few games at every level.</summary>
+    private static void Statistics()
+    {
+        var user = DataManager.instance!.GetData<UserData>();
+        (user.level.val, user.exp.val) = (12, 20);
+        var games = DataManager.instance.GetData<UserGameData>();
+        (games.easy.wins, games.easy.losses, games.easy.playScore, games.easy.handScore, games.easy.cribScore) = (5, 1, 24.5f, 51f, 22f);
+        (games.standard.wins, games.standard.losses, games.standard.playScore, games.standard.handScore) = (2, 1, 11f, 25.2f);
+        (games.pro.wins, games.pro.losses, games.pro.moleWin, games.pro.missedPoints) = (0, 3, 0, 14);
+        games.easy.moleWin = 2;
+        Open<StatisticsDialog>();
     }
 
     private static void GameOver()

@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.App.Events;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Hosting;
@@ -7,7 +8,8 @@ namespace Cribbage.Playtest;
 
 /// <summary>
 /// Looks at the game after every frame and notes each broken rule: a card id twice or out of the deck, a
-/// running count above 31, a score outside 0..121 or moving backwards within a game, points after the game
+/// running count above 31, a score outside 0..121 or moving backwards within a game (a resume goes back to what was saved,
+/// and the scores start again from there), points after the game
 /// over, a dealer who did not alternate, a game booked twice, a total that is not the sum of its parts.
 /// It also keeps each round's closing totals, so two runs of one game can be compared.
 /// </summary>
@@ -23,6 +25,10 @@ public sealed class GameWatch : IFrameSystem
     private (int user, int ai)? finalScores;
     private int bookedAtStart = -1;
     private int frame;
+    private bool resumed;
+
+    /// <summary>The watch that hears the resumes; one at a time, as one game runs at a time.</summary>
+    private static GameWatch? hearing;
 
     public IReadOnlyList<string> Faults => faults;
 
@@ -60,9 +66,22 @@ public sealed class GameWatch : IFrameSystem
         }
     }
 
+    /// <summary>
+    /// Starts hearing the resumes of the game within the session (the end of a tutorial started mid-game):
+    /// a resume goes back to what was saved, as a restart does, so the scores may start lower again.
+    /// </summary>
     public void Reset()
     {
+        if (hearing is { } previous)
+        {
+            GameEvents.GamePlay.OnNormalGameLoad.RemoveListener(previous.OnResume);
+        }
+
+        hearing = this;
+        GameEvents.GamePlay.OnNormalGameLoad.AddListener(OnResume);
     }
+
+    private void OnResume() => resumed = true;
 
     private void CheckCards(GamePlayManager manager, GamePlayData game)
     {
@@ -124,6 +143,11 @@ public sealed class GameWatch : IFrameSystem
         }
 
         var newGame = scores == (0, 0);
+        if (resumed)
+        {
+            (resumed, lastScores) = (false, scores);
+        }
+
         if (!newGame && (scores.Item1 < lastScores.user || scores.Item2 < lastScores.ai))
         {
             Fault($"a score went back from {lastScores} to {scores}");

@@ -47,19 +47,19 @@ public sealed class ApplicationManager : MonoSingleton<ApplicationManager>
     }
 
     protected override void OnApplicationFocus(bool hasFocus) =>
-        EventManager.TriggerEvent(hasFocus ? EventKey.Common.AppFocus : EventKey.Common.AppLostFocus);
+        (hasFocus ? GameEvents.Common.AppFocus : GameEvents.Common.AppLostFocus).Raise();
 
     private static void PumpAdFlags()
     {
         if (AdManager.rewardFinish.TryTake())
         {
-            EventManager.TriggerEvent(EventKey.AD.RewardFinish);
+            GameEvents.AD.RewardFinish.Raise();
             CommonData.RewardADShowCount++;
         }
 
         if (AdManager.interShow.TryTake())
         {
-            EventManager.TriggerEvent(EventKey.AD.InterShow);
+            GameEvents.AD.InterShow.Raise();
             CommonData.InterADShowCount++;
             CommonData.LastShowInterstitalTime = DateTime.Now;
             AdManager.MarkInterstitialShown();
@@ -67,7 +67,7 @@ public sealed class ApplicationManager : MonoSingleton<ApplicationManager>
 
         if (AdManager.rewardLoaded.TryTake())
         {
-            EventManager.TriggerEvent(EventKey.AD.RewardLoadFinish);
+            GameEvents.AD.RewardLoadFinish.Raise();
         }
     }
 

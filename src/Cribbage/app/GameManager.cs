@@ -20,9 +20,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public List<int>? copyUser;
     public List<int>? copyAI;
 
-    public static void CloseUIRaycaster() => EventManager.TriggerEvent(EventKey.UI.CloseUIRaycaster);
+    public static void CloseUIRaycaster() => GameEvents.UI.CloseUIRaycaster.Raise();
 
-    public static void OpenUIRaycaster() => EventManager.TriggerEvent(EventKey.UI.OpenUIRaycaster);
+    public static void OpenUIRaycaster() => GameEvents.UI.OpenUIRaycaster.Raise();
 
     public static void CloseDialogRaycaster(Type type) => DialogManager.CloseDialogRaycaster(type);
 

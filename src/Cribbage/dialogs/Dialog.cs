@@ -146,18 +146,18 @@ public abstract class Dialog : Behaviour
 
     protected override void Awake()
     {
-        EventManager.StartListening(EventKey.UI.CloseAllDialogRaycaster, CloseRaycaster);
-        EventManager.StartListening(EventKey.UI.OpenAllDialogRaycaster, OpenRaycaster);
-        EventManager.StartListening<Type>(EventKey.UI.CloseDialogRaycaster, CloseRaycasterByType);
-        EventManager.StartListening<Type>(EventKey.UI.OpenDialogRaycaster, OpenRaycasterByType);
+        GameEvents.UI.CloseAllDialogRaycaster.AddListener(CloseRaycaster);
+        GameEvents.UI.OpenAllDialogRaycaster.AddListener(OpenRaycaster);
+        GameEvents.UI.CloseDialogRaycaster.AddListener(CloseRaycasterByType);
+        GameEvents.UI.OpenDialogRaycaster.AddListener(OpenRaycasterByType);
     }
 
     protected override void OnDestroy()
     {
-        EventManager.StopListening(EventKey.UI.CloseAllDialogRaycaster, CloseRaycaster);
-        EventManager.StopListening(EventKey.UI.OpenAllDialogRaycaster, OpenRaycaster);
-        EventManager.StopListening<Type>(EventKey.UI.CloseDialogRaycaster, CloseRaycasterByType);
-        EventManager.StopListening<Type>(EventKey.UI.OpenDialogRaycaster, OpenRaycasterByType);
+        GameEvents.UI.CloseAllDialogRaycaster.RemoveListener(CloseRaycaster);
+        GameEvents.UI.OpenAllDialogRaycaster.RemoveListener(OpenRaycaster);
+        GameEvents.UI.CloseDialogRaycaster.RemoveListener(CloseRaycasterByType);
+        GameEvents.UI.OpenDialogRaycaster.RemoveListener(OpenRaycasterByType);
     }
 
     /// <summary>The controlled dialogs that still exist, are switched on and are drawn beneath this one.</summary>

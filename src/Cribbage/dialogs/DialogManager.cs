@@ -41,13 +41,13 @@ public sealed class DialogManager : MonoSingleton<DialogManager>
 
     public bool OpenDialogExists() => OpeningDialogStack.Count > 0;
 
-    public static void CloseDialogRaycaster(Type type) => EventManager.TriggerEvent(EventKey.UI.CloseDialogRaycaster, type);
+    public static void CloseDialogRaycaster(Type type) => GameEvents.UI.CloseDialogRaycaster.Raise(type);
 
-    public static void OpenDialogRaycaster(Type type) => EventManager.TriggerEvent(EventKey.UI.OpenDialogRaycaster, type);
+    public static void OpenDialogRaycaster(Type type) => GameEvents.UI.OpenDialogRaycaster.Raise(type);
 
-    public static void CloseAllDialogRaycaster() => EventManager.TriggerEvent(EventKey.UI.CloseAllDialogRaycaster);
+    public static void CloseAllDialogRaycaster() => GameEvents.UI.CloseAllDialogRaycaster.Raise();
 
-    public static void OpenAllDialogRaycaster() => EventManager.TriggerEvent(EventKey.UI.OpenAllDialogRaycaster);
+    public static void OpenAllDialogRaycaster() => GameEvents.UI.OpenAllDialogRaycaster.Raise();
 
     public T Open<T>(DialogOpenType showType)
         where T : Dialog

@@ -36,7 +36,7 @@ public sealed class GameOverDialog : TemplateDialog
         answered = true;
         AudioManager.instance?.PlayOneShot(AudioType.GameContinue, 1f);
         Close(false);
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNewGame);
+        GameEvents.GamePlay.OnNewGame.Raise();
     }
 
     public void UpdateWinIcon()

@@ -31,6 +31,9 @@ public static class MenuTemplates
         Template<PlayHelpDialog>(PlayHelpTemplate.Build);
         Template<ScoringDialog>(ResultTemplates.BuildScoring);
         Template<GameOverDialog>(ResultTemplates.BuildGameOver);
+        Settings.SettingTemplates.Register();
+        Customize.CustomizeTemplates.Register();
+        Statistics.StatisticsTemplate.Register();
     }
 
     /// <summary>A paragraph of dark text on a panel, from just under its title band.</summary>
@@ -45,7 +48,7 @@ public static class MenuTemplates
     internal static Button Secondary(RectTransform panel, string caption, Vector2 position) =>
         UiFactory.Button(caption, panel, new Vector2(0.5f, 1f), position, ButtonSize, ArtNames.ButtonSecondary, caption, ButtonInk).Button;
 
-    private static void Template<T>(Func<GameObject> build)
+    internal static void Template<T>(Func<GameObject> build)
         where T : Dialog => Resources.RegisterTemplate(DialogManager.TemplatePrefix + typeof(T).Name, build);
 
     private static GameObject Plain<T>(string title, Vector2 size)
@@ -161,7 +164,6 @@ public static class MenuTemplates
         var dialog = frame.Root.AddComponent<StartDialog>();
         dialog.startBtn = Primary(frame.Panel, "Play", new Vector2(0f, -260f));
         dialog.settingBtn = Secondary(frame.Panel, "Settings", new Vector2(0f, -110f));
-        dialog.settingBtn.GameObject.SetActive(false);
         return frame.Finish(dialog).GameObject;
     }
 }

@@ -80,7 +80,7 @@ public static class ResultTemplates
         var board = UiFactory.Rect("Board", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(880f, 380f));
         UiFactory.Image(board, ArtNames.PlainPanel, Palette.Cream);
         Header(board, Columns);
-        var user = Line(board, "YOU", Palette.UserBlueDark, 170f, Columns.Length);
+        var user = Line(board, "YOU", Palette.UserBlueDark, 170f, Columns.Length, userName: true);
         var ai = Line(board, "PHONE", Palette.AiRedDark, 290f, Columns.Length);
         dialog.userScore = new GameOverDialog.PlayerScoreInGameOverDialog
             { playScore = user.Numbers[0], handScore = user.Numbers[1], cribScore = user.Numbers[2], totalScore = user.Numbers[3], icon = user.Icon };
@@ -98,7 +98,7 @@ public static class ResultTemplates
     {
         var root = UiFactory.Stretched(name, board);
         Header(root, columns);
-        user = Item(Line(root, "YOU", Palette.UserBlueDark, 150f, columns.Length), columns.Length == 5);
+        user = Item(Line(root, "YOU", Palette.UserBlueDark, 150f, columns.Length, userName: true), columns.Length == 5);
         ai = Item(Line(root, "PHONE", Palette.AiRedDark, 250f, columns.Length), columns.Length == 5);
         return root.GameObject;
     }
@@ -129,11 +129,20 @@ public static class ResultTemplates
         }
     }
 
-    private static BoardLine Line(RectTransform board, string name, Color color, float y, int count)
+    /// <summary>A player's line; the user's shows the user's name, as typed, from when the dialog is made.</summary>
+    private static BoardLine Line(RectTransform board, string name, Color color, float y, int count, bool userName = false)
     {
         UiFactory.Image(UiFactory.Rect("Rule", board, Vector2.Zero, new Vector2(440f, y - 50f), new Vector2(800f, 3f)), ArtNames.PlainPanel, Palette.Track);
         var icon = UiFactory.Image(UiFactory.Rect("Icon", board, Vector2.Zero, new Vector2(70f, y), new Vector2(76f, 76f)), ArtNames.Star(true), sliced: false);
-        UiFactory.Label(UiFactory.Rect("Name", board, Vector2.Zero, new Vector2(220f, y), new Vector2(200f, 70f)), name, 44f, color, TextAnchor.MiddleLeft, FontId.Bold);
+        var label = UiFactory.Label(UiFactory.Rect("Name", board, Vector2.Zero, new Vector2(220f, y), new Vector2(200f, 70f)), name, 44f, color,
+            TextAnchor.MiddleLeft, FontId.Bold);
+        if (userName)
+        {
+            (label.BestFit, label.BestFitMaxSize) = (true, 44f);
+            var register = label.GameObject.AddComponent<Registers.UserNameRegister>();
+            (register.target, register.autoOnStart) = (label, true);
+        }
+
         var numbers = new Text[count];
         for (var i = 0; i < count; i++)
         {

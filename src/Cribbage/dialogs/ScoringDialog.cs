@@ -95,7 +95,7 @@ public sealed class ScoringDialog : TemplateDialog
             return;
         }
 
-        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        GameEvents.GamePlay.NextRound.Raise();
         Close(false);
     }
 

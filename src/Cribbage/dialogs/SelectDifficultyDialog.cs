@@ -38,7 +38,7 @@ public sealed class SelectDifficultyDialog : TemplateDialog
         started = true;
         AudioManager.instance?.PlayOneShot(AudioType.Click, 1f);
         DialogManager.instance?.CloseAllAndStopWaiting();
-        EventManager.TriggerEvent(EventKey.GamePlay.StartGame, gameLevel);
+        GameEvents.GamePlay.StartGame.Raise(gameLevel);
     }
 
     public void OnBackBtn()

@@ -7,14 +7,16 @@ public sealed class StartDialog : TemplateDialog
 {
     public Button startBtn = null!;
 
-    /// <summary>Opens the settings, which come later; the template keeps it hidden until then.</summary>
-    public Button? settingBtn;
+    public Button settingBtn = null!;
 
     public void OnStartBtn() => DialogManager.instance?.Open<SelectDifficultyDialog>(DialogOpenType.HideAll);
+
+    public void OnSettingBtn() => DialogManager.instance?.Open<Settings.SettingDialog>(DialogOpenType.HideAll);
 
     protected override void Awake()
     {
         base.Awake();
         startBtn.OnClick.AddListener(OnStartBtn);
+        settingBtn.OnClick.AddListener(OnSettingBtn);
     }
 }

@@ -1,6 +1,6 @@
 namespace Cribbage.Dialogs;
 
-/// <summary>The message box that offers the tutorial on the first start of the game.</summary>
+/// <summary>The message box that offers the tutorial, on the first start of the game and from the settings.</summary>
 public static class TutorialOffer
 {
     public const string Title = "Tutorial";
@@ -12,11 +12,20 @@ public static class TutorialOffer
     /// </summary>
     public static GameTipsDialog OpenFirstLaunch(Action skip, Action sure)
     {
-        var box = DialogManager.instance!.Open<GameTipsDialog>(DialogOpenType.Overlay);
-        box.Init(Title, Message, skip, sure, CloseBtnActionType.Left, "Skip", "Sure");
+        var box = Open(skip, sure, "Skip", "Sure");
 
         // Closing the offer without an answer would leave an empty table with nothing to start the game.
         box.backGivesCloseAnswer = true;
+        return box;
+    }
+
+    /// <summary>The settings' offer: "No" (also the close button) runs <paramref name="no"/>, "Yes" runs <paramref name="yes"/>.</summary>
+    public static GameTipsDialog OpenFromSettings(Action no, Action yes) => Open(no, yes, "No", "Yes");
+
+    private static GameTipsDialog Open(Action decline, Action accept, string declineText, string acceptText)
+    {
+        var box = DialogManager.instance!.Open<GameTipsDialog>(DialogOpenType.Overlay);
+        box.Init(Title, Message, decline, accept, CloseBtnActionType.Left, declineText, acceptText);
         return box;
     }
 }

@@ -14,7 +14,7 @@ public sealed class UserGoDialog : TemplateDialog
         base.Awake();
         go.OnClick.AddListener(() =>
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.OnUserGo);
+            GameEvents.GamePlay.OnUserGo.Raise();
             Close(false);
         });
     }

@@ -8,7 +8,7 @@ namespace Cribbage.Match;
 /// </summary>
 public sealed class DealCardsState : MatchState
 {
-    public const int HandSize = 6;
+    public const int HandSize = RoundCards.HandSize;
 
     /// <summary>Deck positions of the start card and of the bottom card under it.</summary>
     public const int CommunityIndex = 12;

@@ -16,7 +16,7 @@ namespace Cribbage.Match;
 /// </summary>
 public sealed class DisCardState : MatchState, IUserCtrlState
 {
-    public const int CribCards = 4;
+    public const int CribCards = RoundCards.CribSize;
     public const float CardMoveTime = 0.25f;
 
     /// <summary>24 flow: a card is on its way into or out of the crib window.</summary>

@@ -1,5 +1,7 @@
 using Cribbage.App.Audio;
 using Cribbage.Dialogs;
+using Cribbage.Dialogs.Settings;
+using Cribbage.Dialogs.Statistics;
 
 namespace Cribbage.Match;
 
@@ -10,6 +12,12 @@ public sealed partial class GamePlayManager
 
     /// <summary>The main screen's help button: how points are scored.</summary>
     public void OnHelp() => OpenFromMainScreen<PlayHelpDialog>();
+
+    /// <summary>The main screen's statistics button: the user's profile and statistics.</summary>
+    public void ShowStatistics() => OpenFromMainScreen<StatisticsDialog>();
+
+    /// <summary>The main screen's settings button, and the "Settings" answer of the manual counting tip.</summary>
+    public void Setting() => OpenFromMainScreen<SettingDialog>();
 
     private static void OpenFromMainScreen<T>()
         where T : Dialog

@@ -67,9 +67,6 @@ public sealed partial class GamePlayManager
 
     internal void HideSkipUI() => skipBtn?.GameObject.SetActive(false);
 
-    /// <summary>The "Settings" answer of the manual-count tip; the game has no settings dialog yet to open.</summary>
-    internal void OpenSettingsFromTip() => PlaySound(AudioType.OpenDialog);
-
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
     internal void OpenRoundResults() => DialogManager.instance?.Open<ScoringDialog>(DialogOpenType.Overlay);
 

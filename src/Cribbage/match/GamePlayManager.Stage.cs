@@ -43,9 +43,18 @@ public sealed partial class GamePlayManager
     /// <summary>The opponent's portrait.</summary>
     public Table.AIIconCtrl? aiIcon;
 
-    public void ShowIcon() => aiIcon?.GameObject.SetActive(true);
+    /// <summary>The user's portrait.</summary>
+    public Dialogs.Registers.UserIconCtrl? userIcon;
 
-    public void HideIcon() => aiIcon?.GameObject.SetActive(false);
+    public void ShowIcon() => SetIconsActive(true);
+
+    public void HideIcon() => SetIconsActive(false);
+
+    private void SetIconsActive(bool active)
+    {
+        aiIcon?.GameObject.SetActive(active);
+        userIcon?.GameObject.SetActive(active);
+    }
 
     private static void OpenGameOverDialog() => DialogManager.instance?.Open<GameOverDialog>(DialogOpenType.ReplaceAll);
 }

@@ -32,10 +32,10 @@ public sealed partial class GamePlayManager
         HideMainUI();
         DataManager.instance?.ClearData<GuideGamePlayData>();
         scoreboardCtrl?.UpdatePointsSibling(user);
-        EventManager.TriggerEvent(EventKey.GamePlay.OnGuideGameStart);
+        GameEvents.GamePlay.OnGuideGameStart.Raise();
         if (IsTest25)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, true);
+            GameEvents.GamePlay.SettingIconSorting.Raise(true);
         }
 
         // The guided round itself is not built yet; rather than leave the player at an empty table, the
@@ -175,7 +175,7 @@ public sealed partial class GamePlayManager
         }
 
         GameGuideCtrl.instance?.Clear();
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
+        GameEvents.GamePlay.OnNormalGameStart.Raise();
         ChangeState<SelectBankerState>(true);
     }
 
@@ -185,6 +185,6 @@ public sealed partial class GamePlayManager
         ClearTable();
         GameGuideCtrl.instance?.Clear();
         ShowMainUI();
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameLoad);
+        GameEvents.GamePlay.OnNormalGameLoad.Raise();
     }
 }

@@ -131,37 +131,37 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
 
     private void ListenToTheBus(bool listen)
     {
-        Listen<int>(listen, EventKey.GamePlay.OnCardDown, OnCradDown);
-        Listen<int>(listen, EventKey.GamePlay.OnCardClick, OnCradClick);
-        Listen<int>(listen, EventKey.GamePlay.OnCardBeginDrag, OnCradBeginDrag);
-        Listen<int>(listen, EventKey.GamePlay.OnCardEndDrag, OnCradEndDrag);
-        Listen<GameLevel>(listen, EventKey.GamePlay.StartGame, StartGame);
-        Listen(listen, EventKey.GamePlay.OnNewGame, StartGame);
-        Listen(listen, EventKey.Test.ScoreTest_User, UserScoreTest);
-        Listen(listen, EventKey.Test.ScoreTest_AI, AIScoreTest);
+        Listen(listen, GameEvents.GamePlay.OnCardDown, OnCradDown);
+        Listen(listen, GameEvents.GamePlay.OnCardClick, OnCradClick);
+        Listen(listen, GameEvents.GamePlay.OnCardBeginDrag, OnCradBeginDrag);
+        Listen(listen, GameEvents.GamePlay.OnCardEndDrag, OnCradEndDrag);
+        Listen(listen, GameEvents.GamePlay.StartGame, StartGame);
+        Listen(listen, GameEvents.GamePlay.OnNewGame, StartGame);
+        Listen(listen, GameEvents.Test.ScoreTest_User, UserScoreTest);
+        Listen(listen, GameEvents.Test.ScoreTest_AI, AIScoreTest);
     }
 
-    private static void Listen(bool listen, string evt, Action callback)
+    private static void Listen(bool listen, GameEvent evt, Action callback)
     {
         if (listen)
         {
-            EventManager.StartListening(evt, callback);
+            evt.AddListener(callback);
         }
         else
         {
-            EventManager.StopListening(evt, callback);
+            evt.RemoveListener(callback);
         }
     }
 
-    private static void Listen<T>(bool listen, string evt, Action<T> callback)
+    private static void Listen<T>(bool listen, GameEvent<T> evt, Action<T> callback)
     {
         if (listen)
         {
-            EventManager.StartListening(evt, callback);
+            evt.AddListener(callback);
         }
         else
         {
-            EventManager.StopListening(evt, callback);
+            evt.RemoveListener(callback);
         }
     }
 

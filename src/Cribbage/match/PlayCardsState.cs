@@ -94,7 +94,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
     {
         Pile.isNextState = false;
         Manager.StopPhaseSteps();
-        EventManager.ResetListening(EventKey.GamePlay.SwitchPlayer, SwitchCurCommitPlayer);
+        GameEvents.GamePlay.SwitchPlayer.SetOnlyListener(SwitchCurCommitPlayer);
         var game = Game;
         var (user, ai) = (Manager.user!, Manager.ai!);
 
@@ -168,7 +168,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         }
 
         Manager.StopPhaseSteps();
-        EventManager.ResetListening(EventKey.GamePlay.SwitchPlayer, SwitchCurCommitPlayer);
+        GameEvents.GamePlay.SwitchPlayer.SetOnlyListener(SwitchCurCommitPlayer);
         LoadPlayerTypes();
         Manager.UpdateHaveCribFlag();
         Manager.ShowHintBtn();
@@ -419,7 +419,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         tip.Init(
             ManualCountTip.Title,
             ManualCountTip.Message,
-            Manager.OpenSettingsFromTip,
+            Manager.Setting,
             null,
             CloseBtnActionType.None,
             ManualCountTip.SettingsButton,

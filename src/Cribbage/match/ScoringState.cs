@@ -61,7 +61,7 @@ public class ScoringState : MatchState
         }
 
         SavePhase(GameStateNames.Scoring);
-        EventManager.ResetListening(EventKey.GamePlay.NextRound, Manager.OnNextRound);
+        GameEvents.GamePlay.NextRound.SetOnlyListener(Manager.OnNextRound);
         tempSkip = false;
         ShowPlayerHandCardScore(false);
         var totals = DataManager.instance!.GetData<TotalUserGameData>();
@@ -107,7 +107,7 @@ public class ScoringState : MatchState
         var game = Game;
         LoadData_Clear(game);
         RestoreTable(game);
-        EventManager.ResetListening(EventKey.GamePlay.NextRound, Manager.OnNextRound);
+        GameEvents.GamePlay.NextRound.SetOnlyListener(Manager.OnNextRound);
         tempSkip = false;
         ShowPlayerHandCardScore(false);
         Manager.CheckAndSkunk();

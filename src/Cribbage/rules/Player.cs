@@ -177,7 +177,7 @@ public abstract class Player : Behaviour
     /// <summary>The base announcement; the reactions call it directly so they never run twice.</summary>
     protected void AnnounceGo()
     {
-        EventManager.TriggerEvent(EventKey.GamePlay.SwitchPlayer);
+        GameEvents.GamePlay.SwitchPlayer.Raise();
         OnGoCallBack?.Invoke();
     }
 

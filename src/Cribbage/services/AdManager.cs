@@ -86,7 +86,7 @@ public sealed class AdManager : MonoSingleton<AdManager>
             return false;
         }
 
-        EventManager.ResetListening(EventKey.AD.RewardFinish, succes);
+        GameEvents.AD.RewardFinish.SetOnlyListener(succes);
         return true;
     }
 }

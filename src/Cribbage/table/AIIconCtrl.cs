@@ -28,18 +28,18 @@ public sealed class AIIconCtrl : Behaviour
 
     protected override void Awake()
     {
-        EventManager.StartListening(EventKey.GamePlay.OnNormalGameStart, InitIcon);
-        EventManager.StartListening(EventKey.GamePlay.OnNormalGameLoad, LoadIcon);
-        EventManager.StartListening(EventKey.GamePlay.OnGuideGameStart, InitGuideIcon);
-        EventManager.StartListening<bool>(EventKey.GamePlay.SettingIconSorting, SettingIconSorting);
+        GameEvents.GamePlay.OnNormalGameStart.AddListener(InitIcon);
+        GameEvents.GamePlay.OnNormalGameLoad.AddListener(LoadIcon);
+        GameEvents.GamePlay.OnGuideGameStart.AddListener(InitGuideIcon);
+        GameEvents.GamePlay.SettingIconSorting.AddListener(SettingIconSorting);
     }
 
     protected override void OnDestroy()
     {
-        EventManager.StopListening(EventKey.GamePlay.OnNormalGameStart, InitIcon);
-        EventManager.StopListening(EventKey.GamePlay.OnNormalGameLoad, LoadIcon);
-        EventManager.StopListening(EventKey.GamePlay.OnGuideGameStart, InitGuideIcon);
-        EventManager.StopListening<bool>(EventKey.GamePlay.SettingIconSorting, SettingIconSorting);
+        GameEvents.GamePlay.OnNormalGameStart.RemoveListener(InitIcon);
+        GameEvents.GamePlay.OnNormalGameLoad.RemoveListener(LoadIcon);
+        GameEvents.GamePlay.OnGuideGameStart.RemoveListener(InitGuideIcon);
+        GameEvents.GamePlay.SettingIconSorting.RemoveListener(SettingIconSorting);
     }
 
     /// <summary>A new game keeps the previous opponent half of the time.</summary>

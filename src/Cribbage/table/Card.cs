@@ -340,7 +340,7 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
     {
         if (canSelect)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.OnCardDown, info.id);
+            GameEvents.GamePlay.OnCardDown.Raise(info.id);
         }
     }
 
@@ -348,7 +348,7 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
     {
         if (canSelect && !isDrag)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.OnCardClick, info.id);
+            GameEvents.GamePlay.OnCardClick.Raise(info.id);
         }
     }
 
@@ -357,7 +357,7 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
         if (canSelect)
         {
             isDrag = true;
-            EventManager.TriggerEvent(EventKey.GamePlay.OnCardBeginDrag, info.id);
+            GameEvents.GamePlay.OnCardBeginDrag.Raise(info.id);
         }
     }
 
@@ -375,7 +375,7 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
         isDrag = false;
         if (canSelect)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.OnCardEndDrag, info.id);
+            GameEvents.GamePlay.OnCardEndDrag.Raise(info.id);
         }
     }
 

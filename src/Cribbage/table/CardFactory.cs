@@ -33,14 +33,14 @@ public sealed class CardFactory : Behaviour
     protected override void Awake()
     {
         styleManager = GameStyleManager.instance!;
-        EventManager.StartListening<int>(EventKey.Style.OnChangeCardStyle, OnChangeCardStyle);
-        EventManager.StartListening<int>(EventKey.Style.OnChangeCardBack, OnChangeCardBack);
+        GameEvents.Style.OnChangeCardStyle.AddListener(OnChangeCardStyle);
+        GameEvents.Style.OnChangeCardBack.AddListener(OnChangeCardBack);
     }
 
     protected override void OnDestroy()
     {
-        EventManager.StopListening<int>(EventKey.Style.OnChangeCardStyle, OnChangeCardStyle);
-        EventManager.StopListening<int>(EventKey.Style.OnChangeCardBack, OnChangeCardBack);
+        GameEvents.Style.OnChangeCardStyle.RemoveListener(OnChangeCardStyle);
+        GameEvents.Style.OnChangeCardBack.RemoveListener(OnChangeCardBack);
     }
 
     /// <summary>The card of the value's id, shown at scale 1; its place, face and input are left as they were.</summary>
@@ -102,7 +102,7 @@ public sealed class CardFactory : Behaviour
             }
         }
 
-        EventManager.TriggerEvent(EventKey.GamePlay.AllCardsShowStop);
+        GameEvents.GamePlay.AllCardsShowStop.Raise();
     }
 
     /// <summary>

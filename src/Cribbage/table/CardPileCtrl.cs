@@ -668,7 +668,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (!Halted)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.SwitchPlayer);
+            GameEvents.GamePlay.SwitchPlayer.Raise();
         }
     }
 

@@ -33,9 +33,9 @@ public class CardShowCtrl : Behaviour
     /// <summary>The running layout tween, if any.</summary>
     public Sequence? LayoutTween => sq is { IsActive: true } ? sq : null;
 
-    protected override void Awake() => EventManager.StartListening(EventKey.GamePlay.AllCardsShowStop, Stop);
+    protected override void Awake() => GameEvents.GamePlay.AllCardsShowStop.AddListener(Stop);
 
-    protected override void OnDestroy() => EventManager.StopListening(EventKey.GamePlay.AllCardsShowStop, Stop);
+    protected override void OnDestroy() => GameEvents.GamePlay.AllCardsShowStop.RemoveListener(Stop);
 
     public virtual void Init(GamePlayManager manager) => this.manager = manager;
 

@@ -8,6 +8,7 @@ using Engine.Objects;
 using Engine.Platform;
 using Engine.Tweens;
 using Engine.Tweens.Shortcuts;
+using Cribbage.Dialogs;
 using Engine.UI;
 
 namespace Cribbage.Table;
@@ -76,6 +77,9 @@ public sealed class DiscardPileCtrl : CardShowCtrl
 
     public Button? confirmBtn;
 
+    /// <summary>The 25 flow's question mark beside the prompt: what the crib is.</summary>
+    public Button? wenHao;
+
     public Text? msgText;
 
     /// <summary>The crib container's row (25 flow).</summary>
@@ -138,6 +142,7 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         else
         {
             confirmBtn?.OnClick.AddListener(OnClickConfirm);
+            wenHao?.OnClick.AddListener(() => DialogManager.instance?.Open<CribDescriptionDialog>(DialogOpenType.Overlay));
         }
 
         HideUI();

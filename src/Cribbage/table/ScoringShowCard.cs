@@ -28,9 +28,9 @@ public sealed class ScoringShowCard : Behaviour
 
     public RectTransform rect => (RectTransform)Transform;
 
-    protected override void Awake() => EventManager.StartListening<int>(EventKey.Style.OnChangeCardStyle, OnChangeCardStyle);
+    protected override void Awake() => GameEvents.Style.OnChangeCardStyle.AddListener(OnChangeCardStyle);
 
-    protected override void OnDestroy() => EventManager.StopListening<int>(EventKey.Style.OnChangeCardStyle, OnChangeCardStyle);
+    protected override void OnDestroy() => GameEvents.Style.OnChangeCardStyle.RemoveListener(OnChangeCardStyle);
 
     public void Init(int id) => Init(id, GameStyleManager.instance!.GetCurCardStyleData());
 

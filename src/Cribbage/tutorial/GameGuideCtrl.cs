@@ -38,7 +38,7 @@ public sealed class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
     public void Skip()
     {
         AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
-        EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, false);
+        GameEvents.GamePlay.SettingIconSorting.Raise(false);
         Clear();
         if (loadGame is null)
         {

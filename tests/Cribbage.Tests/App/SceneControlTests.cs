@@ -90,7 +90,7 @@ public class SceneControlTests : FrameTest
         var steps = new List<string>();
         new GameObject("Match").AddComponent<GamePlayManager>().state = new GuideState();
         GameGuideCtrl.loadGame = () => steps.Add("load game");
-        EventManager.StartListening<bool>(EventKey.GamePlay.SettingIconSorting, on => steps.Add($"icon sorting {on}"));
+        GameEvents.GamePlay.SettingIconSorting.AddListener(on => steps.Add($"icon sorting {on}"));
         GameGuideCtrl.instance!.AddOnClearListencer(() => steps.Add("clear"));
         new GameObject("Game").AddComponent<Game>();
 

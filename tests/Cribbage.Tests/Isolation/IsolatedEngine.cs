@@ -18,6 +18,7 @@ public sealed class IsolatedEngine : AssemblyLoadContext
     [
         typeof(Engine.Hosting.HeadlessHost).Assembly.GetName().Name!,
         typeof(Cribbage.App.Core.DevelopmentBuild).Assembly.GetName().Name!,
+        typeof(Cribbage.Rules.CardInfo).Assembly.GetName().Name!,
         typeof(Cribbage.Playtest.GameSession).Assembly.GetName().Name!,
         typeof(IsolatedEngine).Assembly.GetName().Name!,
     ];

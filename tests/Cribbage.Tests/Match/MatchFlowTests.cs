@@ -148,7 +148,7 @@ public class MatchFlowTests : IDisposable
     private static void Press(Card card) => Press(card.info.id);
 
     private static void Press(int id) =>
-        EventManager.TriggerEvent(EventKey.GamePlay.OnCardDown, id);
+        GameEvents.GamePlay.OnCardDown.Raise(id);
 
     private static Vector2 Centre(Card card)
     {

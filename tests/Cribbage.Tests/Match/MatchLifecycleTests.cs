@@ -132,11 +132,11 @@ public class MatchLifecycleTests : IDisposable
 
         if (chosen is { } level)
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.StartGame, level);
+            GameEvents.GamePlay.StartGame.Raise(level);
         }
         else
         {
-            EventManager.TriggerEvent(EventKey.GamePlay.OnNewGame);
+            GameEvents.GamePlay.OnNewGame.Raise();
         }
 
         Assert.NotSame(before, Game);
@@ -205,8 +205,8 @@ public class MatchLifecycleTests : IDisposable
         var raised = new List<string>();
         void Closed() => raised.Add("close");
         void Opened() => raised.Add("open");
-        EventManager.StartListening(EventKey.UI.CloseUIRaycaster, Closed);
-        EventManager.StartListening(EventKey.UI.OpenUIRaycaster, Opened);
+        GameEvents.UI.CloseUIRaycaster.AddListener(Closed);
+        GameEvents.UI.OpenUIRaycaster.AddListener(Opened);
 
         stage.Manager.DelayShowGameOverDialog(true);
         Assert.True(stage.Manager.IsShowingGameOver);
@@ -230,8 +230,8 @@ public class MatchLifecycleTests : IDisposable
         var raised = new List<string>();
         void Closed() => raised.Add("close");
         void Opened() => raised.Add("open");
-        EventManager.StartListening(EventKey.UI.CloseUIRaycaster, Closed);
-        EventManager.StartListening(EventKey.UI.OpenUIRaycaster, Opened);
+        GameEvents.UI.CloseUIRaycaster.AddListener(Closed);
+        GameEvents.UI.OpenUIRaycaster.AddListener(Opened);
         (Game.userScore.val, Game.aiScore.val, Game.roundCount.val) = (118, 70, 4);
         stage.Manager.scoreboardCtrl!.UserAddScore(3, false);
 

@@ -9,11 +9,11 @@ public class PlayerOnTableTests : IDisposable
     private readonly MatchStage stage = new MatchStage().Started();
     private int switches;
 
-    public PlayerOnTableTests() => EventManager.StartListening(EventKey.GamePlay.SwitchPlayer, CountSwitch);
+    public PlayerOnTableTests() => GameEvents.GamePlay.SwitchPlayer.AddListener(CountSwitch);
 
     public void Dispose()
     {
-        EventManager.StopListening(EventKey.GamePlay.SwitchPlayer, CountSwitch);
+        GameEvents.GamePlay.SwitchPlayer.RemoveListener(CountSwitch);
         stage.Dispose();
     }
 

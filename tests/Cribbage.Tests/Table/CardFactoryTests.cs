@@ -30,8 +30,8 @@ public class CardFactoryTests : TableTest
         var hidden = Factory.Get(2);
         Factory.HideCard(hidden);
 
-        EventManager.TriggerEvent(EventKey.Style.OnChangeCardStyle, 1);
-        EventManager.TriggerEvent(EventKey.Style.OnChangeCardBack, 2);
+        GameEvents.Style.OnChangeCardStyle.Raise(1);
+        GameEvents.Style.OnChangeCardBack.Raise(2);
         DataManager.instance!.GetData<UserData>().cardStyle.val = 1;
         var later = Factory.Get(40);
 
@@ -64,7 +64,7 @@ public class CardFactoryTests : TableTest
     {
         var stops = 0;
         Action onStop = () => stops++;
-        EventManager.StartListening(EventKey.GamePlay.AllCardsShowStop, onStop);
+        GameEvents.GamePlay.AllCardsShowStop.AddListener(onStop);
         Factory.Clear();
         Assert.Equal(1, stops);
 
@@ -76,7 +76,7 @@ public class CardFactoryTests : TableTest
         Host.RunSeconds(0.1f);
         Factory.Clear();
         Host.RunSeconds(0.2f);
-        EventManager.StopListening(EventKey.GamePlay.AllCardsShowStop, onStop);
+        GameEvents.GamePlay.AllCardsShowStop.RemoveListener(onStop);
 
         Assert.Equal(2, stops);
         Assert.Same(Factory.Transform, card.Transform.Parent);
@@ -127,7 +127,7 @@ public class CardFactoryTests : TableTest
         var fixedView = Factory.GetShowCard(new CardInfo(21));
         fixedView.autoUpdateStyle = false;
 
-        EventManager.TriggerEvent(EventKey.Style.OnChangeCardStyle, 1);
+        GameEvents.Style.OnChangeCardStyle.Raise(1);
 
         Assert.Same(Styles.styles[1].cardBG, follows.bg.Sprite);
         Assert.Same(Styles.styles[0].cardBG, fixedView.bg.Sprite);

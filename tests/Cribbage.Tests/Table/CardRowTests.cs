@@ -69,7 +69,7 @@ public class CardRowTests : GameTableTest
         row.UpdateCardPosition(1f, () => log.Add("done"), () => log.Add("ended"), null);
         Host.RunSeconds(0.3f);
 
-        EventManager.TriggerEvent(EventKey.GamePlay.AllCardsShowStop);
+        GameEvents.GamePlay.AllCardsShowStop.Raise();
         var stoppedAt = Xs(row);
         Host.RunSeconds(1f);
 

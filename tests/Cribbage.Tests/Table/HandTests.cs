@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cribbage.App.Events;
 using Cribbage.Match;
 using Cribbage.Table;
 using Engine.UI;
@@ -168,12 +169,12 @@ public class HandTests : GameTableTest
         hand[2].Enable();
         var tapped = new List<int>();
         Action<int> listener = tapped.Add;
-        Cribbage.App.Events.EventManager.StartListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+        GameEvents.GamePlay.OnCardClick.AddListener(listener);
         Host.RunFrame();
 
         Host.Click(hand[2].bg);
         Host.Click(hand[1].bg);
-        Cribbage.App.Events.EventManager.StopListening(Cribbage.App.Events.EventKey.GamePlay.OnCardClick, listener);
+        GameEvents.GamePlay.OnCardClick.RemoveListener(listener);
 
         Assert.Equal([22], tapped);
     }

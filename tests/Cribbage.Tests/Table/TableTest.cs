@@ -9,13 +9,13 @@ namespace Cribbage.Tests.Table;
 /// <summary>A headless host with a pointer-enabled canvas and the scene's card pool, and a journal of the card events.</summary>
 public abstract class TableTest : FrameTest
 {
-    private static readonly string[] CardEvents =
+    private static readonly GameEvent<int>[] CardEvents =
     [
-        EventKey.GamePlay.OnCardDown, EventKey.GamePlay.OnCardClick,
-        EventKey.GamePlay.OnCardBeginDrag, EventKey.GamePlay.OnCardEndDrag,
+        GameEvents.GamePlay.OnCardDown, GameEvents.GamePlay.OnCardClick,
+        GameEvents.GamePlay.OnCardBeginDrag, GameEvents.GamePlay.OnCardEndDrag,
     ];
 
-    private readonly List<(string evt, Action<int> listener)> listeners = new();
+    private readonly List<(GameEvent<int> evt, Action<int> listener)> listeners = new();
 
     protected TableTest()
     {
@@ -25,8 +25,8 @@ public abstract class TableTest : FrameTest
         Factory.Transform.SetParent(Canvas.Transform, keepWorldPosition: false);
         foreach (var evt in CardEvents)
         {
-            Action<int> listener = id => Journal.Add($"{evt} {id}");
-            EventManager.StartListening(evt, listener);
+            Action<int> listener = id => Journal.Add($"{evt.Key} {id}");
+            evt.AddListener(listener);
             listeners.Add((evt, listener));
         }
     }
@@ -40,7 +40,7 @@ public abstract class TableTest : FrameTest
 
     public override void Dispose()
     {
-        listeners.ForEach(l => EventManager.StopListening(l.evt, l.listener));
+        listeners.ForEach(l => l.evt.RemoveListener(l.listener));
         base.Dispose();
     }
 

@@ -72,6 +72,10 @@ public static class ArtNames
     public const string Lock = "lock";
     public const string Coin = "coin";
 
+    /// <summary>The white marks of the main screen's settings and statistics buttons, drawn over the round button.</summary>
+    public const string GearMark = "mark.gear";
+    public const string ChartMark = "mark.chart";
+
     /// <summary>The speech bubble of a player who says go; its pivot is the tail's tip.</summary>
     public const string GoBubble = "bubble.go";
 

@@ -21,6 +21,33 @@ internal static class SymbolArt
         yield return new Sprite(ArtNames.Lock, 76, 92, PaintLock);
         yield return new Sprite(ArtNames.Coin, 76, 76, PaintCoin);
         yield return new Sprite(ArtNames.GoBubble, 200, 148, PaintGoBubble, pivot: new Vector2(0.25f, 0.95f));
+        yield return new Sprite(ArtNames.GearMark, 72, 72, PaintGear);
+        yield return new Sprite(ArtNames.ChartMark, 72, 72, PaintChart);
+    }
+
+    /// <summary>A cog of eight teeth with a hole, white, for the settings button.</summary>
+    private static void PaintGear(IPainter p)
+    {
+        var c = new Vector2(36f, 36f);
+        for (var i = 0; i < 8; i++)
+        {
+            p.Save();
+            p.Translate(c);
+            p.Rotate(i * 45f);
+            p.FillRoundedRect(new RectangleF(-7f, -34f, 14f, 20f), 3f, Color.White);
+            p.Restore();
+        }
+
+        p.FillRing(c, 10f, 25f, 0f, 360f, Color.White);
+    }
+
+    /// <summary>Three rising bars on a base line, white, for the statistics button.</summary>
+    private static void PaintChart(IPainter p)
+    {
+        p.FillRoundedRect(new RectangleF(10f, 38f, 14f, 24f), 3f, Color.White);
+        p.FillRoundedRect(new RectangleF(29f, 24f, 14f, 38f), 3f, Color.White);
+        p.FillRoundedRect(new RectangleF(48f, 10f, 14f, 52f), 3f, Color.White);
+        p.FillRoundedRect(new RectangleF(6f, 64f, 60f, 5f), 2f, Color.White);
     }
 
     private static Vector2[] StarPoints(Vector2 c, float outer, float inner)

@@ -41,15 +41,15 @@ public sealed class GraphicRaycasterCtrl : Behaviour
         raycaster = GetComponent<GraphicRaycaster>();
         if (isDialogUI)
         {
-            EventManager.StartListening(EventKey.UI.CloseAllDialogRaycaster, Close);
-            EventManager.StartListening(EventKey.UI.OpenAllDialogRaycaster, Open);
-            EventManager.StartListening<Type>(EventKey.UI.OpenDialogRaycaster, OpenByType);
-            EventManager.StartListening<Type>(EventKey.UI.CloseDialogRaycaster, CloseByType);
+            GameEvents.UI.CloseAllDialogRaycaster.AddListener(Close);
+            GameEvents.UI.OpenAllDialogRaycaster.AddListener(Open);
+            GameEvents.UI.OpenDialogRaycaster.AddListener(OpenByType);
+            GameEvents.UI.CloseDialogRaycaster.AddListener(CloseByType);
         }
         else
         {
-            EventManager.StartListening(EventKey.UI.CloseUIRaycaster, Close);
-            EventManager.StartListening(EventKey.UI.OpenUIRaycaster, Open);
+            GameEvents.UI.CloseUIRaycaster.AddListener(Close);
+            GameEvents.UI.OpenUIRaycaster.AddListener(Open);
         }
     }
 
@@ -57,15 +57,15 @@ public sealed class GraphicRaycasterCtrl : Behaviour
     {
         if (isDialogUI)
         {
-            EventManager.StopListening(EventKey.UI.CloseAllDialogRaycaster, Close);
-            EventManager.StopListening(EventKey.UI.OpenAllDialogRaycaster, Open);
-            EventManager.StopListening<Type>(EventKey.UI.OpenDialogRaycaster, OpenByType);
-            EventManager.StopListening<Type>(EventKey.UI.CloseDialogRaycaster, CloseByType);
+            GameEvents.UI.CloseAllDialogRaycaster.RemoveListener(Close);
+            GameEvents.UI.OpenAllDialogRaycaster.RemoveListener(Open);
+            GameEvents.UI.OpenDialogRaycaster.RemoveListener(OpenByType);
+            GameEvents.UI.CloseDialogRaycaster.RemoveListener(CloseByType);
         }
         else
         {
-            EventManager.StopListening(EventKey.UI.CloseUIRaycaster, Close);
-            EventManager.StopListening(EventKey.UI.OpenUIRaycaster, Open);
+            GameEvents.UI.CloseUIRaycaster.RemoveListener(Close);
+            GameEvents.UI.OpenUIRaycaster.RemoveListener(Open);
         }
     }
 

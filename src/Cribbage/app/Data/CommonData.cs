@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cribbage.App.Timing;
+using Cribbage.Match;
 using Engine.Core;
 
 namespace Cribbage.App.Data;
@@ -15,10 +16,10 @@ public static class CommonData
     public const int TimeLimitOneTurn = 30;
 
     /// <summary>The lower skunk line.</summary>
-    public const int SmallScore = 60;
+    public const int SmallScore = SkunkLines.SmallScore;
 
     /// <summary>The upper skunk line.</summary>
-    public const int BetterScore = 90;
+    public const int BetterScore = SkunkLines.BetterScore;
 
     public const float DiscardHintTextFadeDelay = 0.2f;
 

@@ -10,7 +10,7 @@ public abstract partial class GameDataBase
     /// any assignment to a list, set or collection cell marks the record, because the cell cannot tell
     /// whether the object was changed in place since it was last assigned.
     /// </summary>
-    public sealed class DataVal<T> : ICell
+    public sealed class DataVal<T> : ICell, IValueCell<T>
     {
         private readonly Func<T, T>? limit;
 

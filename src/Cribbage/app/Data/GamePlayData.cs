@@ -8,7 +8,7 @@ namespace Cribbage.App.Data;
 /// List cells start as empty lists, so a fresh record and a reloaded one behave alike; whoever changes a
 /// list in place marks the record with <see cref="GameDataBase.SetDirty"/>.
 /// </summary>
-public class GamePlayData : GameDataBase
+public class GamePlayData : GameDataBase, IGamePlayRecord
 {
     /// <summary>Class name of the state a normal game is in.</summary>
     [field: Saved]
@@ -210,4 +210,63 @@ public class GamePlayData : GameDataBase
     }
 
     private static HandCardsGroupInfoCollection FourEmptyLists() => new() { groups = [new(), new(), new(), new()] };
+
+    // The rules see the cells through the interface, which cannot name the stored cell type.
+    IValueCell<bool> IGamePlayRecord.gameOver => gameOver;
+
+    IValueCell<int> IGamePlayRecord.playSocreSum => playSocreSum;
+
+    IValueCell<int> IGamePlayRecord.userCurRoundPeg => userCurRoundPeg;
+
+    IValueCell<int> IGamePlayRecord.aiplaySocreSum => aiplaySocreSum;
+
+    IValueCell<int> IGamePlayRecord.aiCurRoundPeg => aiCurRoundPeg;
+
+    IValueCell<int> IGamePlayRecord.cribSocreSum => cribSocreSum;
+
+    IValueCell<int> IGamePlayRecord.userCurRoundCrib => userCurRoundCrib;
+
+    IValueCell<int> IGamePlayRecord.handSocreSum => handSocreSum;
+
+    IValueCell<int> IGamePlayRecord.userCurRoundHand => userCurRoundHand;
+
+    IValueCell<int> IGamePlayRecord.aicribSocreSum => aicribSocreSum;
+
+    IValueCell<int> IGamePlayRecord.aiCurRoundCrib => aiCurRoundCrib;
+
+    IValueCell<int> IGamePlayRecord.aihandSocreSum => aihandSocreSum;
+
+    IValueCell<int> IGamePlayRecord.aiCurRoundHand => aiCurRoundHand;
+
+    IValueCell<int> IGamePlayRecord.userScore => userScore;
+
+    IValueCell<int> IGamePlayRecord.aiScore => aiScore;
+
+    IValueCell<SkunkResultType> IGamePlayRecord.skunk1 => skunk1;
+
+    IValueCell<SkunkResultType> IGamePlayRecord.skunk2 => skunk2;
+
+    IValueCell<GameLevel> IGamePlayRecord.gameLevel => gameLevel;
+
+    IValueCell<PlayerType> IGamePlayRecord.userType => userType;
+
+    IValueCell<PlayerType> IGamePlayRecord.aiType => aiType;
+
+    IValueCell<int> IGamePlayRecord.roundCount => roundCount;
+
+    IValueCell<string> IGamePlayRecord.gamePlayType => gamePlayType;
+
+    IValueCell<List<int>> IGamePlayRecord.userCards => userCards;
+
+    IValueCell<List<int>> IGamePlayRecord.aiCards => aiCards;
+
+    IValueCell<List<int>> IGamePlayRecord.cribCards => cribCards;
+
+    IValueCell<int> IGamePlayRecord.communityCard => communityCard;
+
+    IValueCell<int> IGamePlayRecord.bottomCard => bottomCard;
+
+    IValueCell<List<int>> IGamePlayRecord.cardPile => cardPile;
+
+    IValueCell<List<int>> IGamePlayRecord.cardPile2 => cardPile2;
 }

@@ -1,6 +1,6 @@
 namespace Cribbage.App.Events;
 
-/// <summary>The names of every event of the game, by topic. Code raises and listens by these only.</summary>
+/// <summary>The names of every event of the game, by topic, as the manager keys them. Code raises and listens through <see cref="GameEvents"/>.</summary>
 public static class EventKey
 {
     public static class Common

@@ -68,7 +68,7 @@ public sealed class LanguageManager
     {
         _curLanguage = language;
         curJson = null;
-        EventManager.TriggerEvent(EventKey.Language.LanguageChange);
+        GameEvents.Language.LanguageChange.Raise();
     }
 
     /// <summary>The display name of a text language; a name the resource lacks logs an error and is returned as it is.</summary>

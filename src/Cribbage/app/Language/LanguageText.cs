@@ -74,11 +74,11 @@ public sealed class LanguageText : Behaviour
         text.text = t;
     }
 
-    protected override void Awake() => EventManager.StartListening(EventKey.Language.LanguageChange, UpdateText);
+    protected override void Awake() => GameEvents.Language.LanguageChange.AddListener(UpdateText);
 
     protected override void Start() => UpdateText();
 
-    protected override void OnDestroy() => EventManager.StopListening(EventKey.Language.LanguageChange, UpdateText);
+    protected override void OnDestroy() => GameEvents.Language.LanguageChange.RemoveListener(UpdateText);
 
     // A text whose braces do not fit its arguments is shown as it stands rather than not at all.
     private string Format(string t, string[] values)

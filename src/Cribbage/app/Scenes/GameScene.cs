@@ -2,6 +2,7 @@ using Cribbage.App.Art;
 using Cribbage.App.Components;
 using Cribbage.App.Core;
 using Cribbage.Dialogs;
+using Cribbage.Dialogs.Registers;
 using Engine.Objects;
 using Engine.UI;
 
@@ -9,7 +10,7 @@ namespace Cribbage.App.Scenes;
 
 /// <summary>
 /// The game scene's shell: the scene controller and the game's companion, the main canvas with the
-/// table background, and the dialog layer above it. The table itself is laid out on the main canvas.
+/// chosen table background, and the dialog layer above it. The table itself is laid out on the main canvas.
 /// </summary>
 public static class GameScene
 {
@@ -34,7 +35,7 @@ public static class GameScene
         main.GameObject.AddComponent<GraphicRaycasterCtrl>();
         main.GameObject.AddComponent<UIScreenCatch>();
         main.GameObject.SetActive(true);
-        UiFactory.Image(UiFactory.Stretched("Background", mainRoot), ArtNames.Table(0), sliced: false);
+        GameBGRegister.Follow(UiFactory.Image(UiFactory.Stretched("Background", mainRoot), ArtNames.Table(0), sliced: false));
 
         var dialogLayer = UiFactory.Canvas("DialogLayer", null, DialogLayerOrder);
         var manager = new GameObject("DialogManager");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cribbage.App.Art;
 using Cribbage.App.Audio;
 using Cribbage.App.Core;
+using Cribbage.Dialogs.Registers;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Objects;
@@ -10,7 +11,7 @@ using Engine.UI;
 
 namespace Cribbage.App.Scenes;
 
-/// <summary>The splash: the table, the game's name over a fan of cards, and the loading bar with its caption.</summary>
+/// <summary>The splash: the chosen table, the game's name over a fan of cards, and the loading bar with its caption.</summary>
 public static class SplashScene
 {
     public const float BarWidth = 760f;
@@ -32,7 +33,7 @@ public static class SplashScene
 
         var canvas = UiFactory.Canvas("SplashCanvas", null, 0);
         var root = canvas.GetComponent<RectTransform>()!;
-        UiFactory.Image(root, ArtNames.Table(0), sliced: false);
+        GameBGRegister.Follow(UiFactory.Image(root, ArtNames.Table(0), sliced: false));
         BuildCardFan(root);
         var title = UiFactory.Label(
             UiFactory.Rect("Title", root, new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(1000f, 200f)),

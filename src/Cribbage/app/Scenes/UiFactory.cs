@@ -93,4 +93,15 @@ public static class UiFactory
         text.RectTransform.AnchoredPosition = new Vector2(0f, -4f);
         return (button, text);
     }
+
+    /// <summary>A small round green button with a white mark (a question mark, say) centred on it.</summary>
+    public static Button RoundButton(string name, Transform parent, Vector2 anchor, Vector2 position, float diameter, string mark)
+    {
+        var rect = Rect(name, parent, anchor, position, new Vector2(diameter, diameter));
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = Image(rect, ArtNames.ButtonRound, sliced: false);
+        Label(Stretched("Mark", rect), mark, diameter * 0.63f, Color.White, TextAnchor.MiddleCenter, FontId.Bold).RectTransform.AnchoredPosition =
+            new Vector2(0f, -3f);
+        return button;
+    }
 }

@@ -44,13 +44,13 @@ public sealed class HintBtnCtrl : Behaviour
         button?.OnClick.AddListener(OnClick);
         if (DevelopmentBuild.IsOn)
         {
-            EventManager.StartListening(EventKey.Test.HintTest, GameHintTest);
+            GameEvents.Test.HintTest.AddListener(GameHintTest);
         }
     }
 
     protected override void Start() => UpdateMsg();
 
-    protected override void OnDestroy() => EventManager.StopListening(EventKey.Test.HintTest, GameHintTest);
+    protected override void OnDestroy() => GameEvents.Test.HintTest.RemoveListener(GameHintTest);
 
     /// <summary>An empty stock never reaches the phase: it opens the offer instead.</summary>
     public void OnClick()

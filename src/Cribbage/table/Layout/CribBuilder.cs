@@ -113,6 +113,8 @@ public static class CribBuilder
         crib.v25 = v25.GameObject;
         crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(540f, 1335f), new Vector2(900f, 80f)),
             "", 46f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        // The "?" at the prompt's right end shows and hides with the prompt.
+        crib.wenHao = UiFactory.RoundButton("WenHao", crib.msgText.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), 72f, "?");
 
         var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(540f, 1790f), ButtonSize);
         crib.confirmObj = confirm.GameObject;

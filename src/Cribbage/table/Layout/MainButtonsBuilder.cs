@@ -10,29 +10,38 @@ using Engine.UI;
 namespace Cribbage.Table.Layout;
 
 /// <summary>
-/// The main screen's buttons in the table's top-right corner: a new game, and in the 25 flow the scoring help.
-/// The statistics and settings buttons come with their dialogs.
+/// The main screen's round buttons in the table's top-right corner, from the corner inwards: a new game, the
+/// settings, the user's statistics, and in the 25 flow the scoring help (last, so the 24 flow leaves no gap).
+/// They carry marks and no captions: the computer's hand comes down to just under them.
 /// </summary>
 public static class MainButtonsBuilder
 {
     private static readonly Vector2 RoundSize = new(112f, 112f);
+    private static readonly Vector2 MarkSize = new(64f, 64f);
+    private const float Step = 140f;
 
     public static void Build(RectTransform table, GamePlayManager manager)
     {
-        manager.newgame = Round("NewGame", table, new Vector2(-86f, 86f), "+", "New", manager.NewGame);
-        manager.rule = Round("Help", table, new Vector2(-226f, 86f), "?", "Help", manager.OnHelp);
+        manager.newgame = Round("NewGame", table, 0, manager.NewGame, Caption("+"));
+        manager.setting = Round("Settings", table, 1, manager.Setting, Mark(ArtNames.GearMark));
+        manager.usermsg = Round("Statistics", table, 2, manager.ShowStatistics, Mark(ArtNames.ChartMark));
+        manager.rule = Round("Help", table, 3, manager.OnHelp, Caption("?"));
     }
 
-    private static GameObject Round(string name, RectTransform table, Vector2 fromTopRight, string mark, string caption, Action onClick)
+    private static GameObject Round(string name, RectTransform table, int place, Action onClick, Action<RectTransform> mark)
     {
-        var rect = UiFactory.Rect(name, table, new Vector2(1f, 0f), fromTopRight, RoundSize);
+        var rect = UiFactory.Rect(name, table, new Vector2(1f, 0f), new Vector2(-86f - place * Step, 86f), RoundSize);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = UiFactory.Image(rect, ArtNames.ButtonRound, sliced: false);
         button.OnClick.AddListener(onClick);
-        UiFactory.Label(UiFactory.Rect("Mark", rect, UiFactory.Centre, new Vector2(0f, -4f), RoundSize), mark, 68f, Color.White, TextAnchor.MiddleCenter,
-            FontId.Bold);
-        UiFactory.Label(UiFactory.Rect("Caption", rect, new Vector2(0.5f, 1f), new Vector2(0f, 26f), new Vector2(160f, 40f)), caption, 30f, Color.White,
-            TextAnchor.MiddleCenter, FontId.Bold);
+        mark(rect);
         return rect.GameObject;
     }
+
+    private static Action<RectTransform> Caption(string text) => rect =>
+        UiFactory.Label(UiFactory.Rect("Mark", rect, UiFactory.Centre, new Vector2(0f, -4f), RoundSize), text, 68f, Color.White, TextAnchor.MiddleCenter,
+            FontId.Bold);
+
+    private static Action<RectTransform> Mark(string sprite) => rect =>
+        UiFactory.Image(UiFactory.Rect("Mark", rect, UiFactory.Centre, new Vector2(0f, -4f), MarkSize), sprite, sliced: false).RaycastTarget = false;
 }

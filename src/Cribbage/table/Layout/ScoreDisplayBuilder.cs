@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Cribbage.Table.Layout;
 
 /// <summary>
-/// The table's score display over the cards, back to front: the opponent's portrait, the score pop-ups, the
+/// The table's score display over the cards, back to front: both portraits, the score pop-ups, the
 /// hint button, and the end-of-game overlay on its own layer. The peg board lies under the cards, built
 /// before them by <see cref="ScoreBoardBuilder"/>.
 /// </summary>
@@ -13,6 +13,7 @@ public static class ScoreDisplayBuilder
     public static void Build(RectTransform table, GamePlayManager manager)
     {
         manager.aiIcon = AIIconBuilder.Build(table);
+        manager.userIcon = UserIconBuilder.Build(table);
         ScorePopupsBuilder.Build(table, manager.scoreboardCtrl ?? throw new InvalidOperationException("the peg board is built first"), manager);
         HintBuilder.Build(table, manager);
         GameOverShowBuilder.Build(table, manager);

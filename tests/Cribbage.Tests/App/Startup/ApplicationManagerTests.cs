@@ -19,9 +19,9 @@ public class ApplicationManagerTests : IDisposable
     public ApplicationManagerTests()
     {
         GameScenes.Register();
-        foreach (var name in new[] { EventKey.AD.RewardFinish, EventKey.AD.InterShow, EventKey.AD.RewardLoadFinish })
+        foreach (var evt in new[] { GameEvents.AD.RewardFinish, GameEvents.AD.InterShow, GameEvents.AD.RewardLoadFinish })
         {
-            EventManager.StartListening(name, () => raised.Add(name));
+            evt.AddListener(() => raised.Add(evt.Key));
         }
     }
 

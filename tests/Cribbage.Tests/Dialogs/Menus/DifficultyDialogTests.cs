@@ -42,7 +42,7 @@ public class DifficultyDialogTests : IDisposable
     {
         var started = new List<GameLevel>();
         void Start(GameLevel level) => started.Add(level);
-        EventManager.StartListening<GameLevel>(EventKey.GamePlay.StartGame, Start);
+        GameEvents.GamePlay.StartGame.AddListener(Start);
         try
         {
             stage.Open<StartDialog>();
@@ -59,7 +59,7 @@ public class DifficultyDialogTests : IDisposable
         }
         finally
         {
-            EventManager.StopListening<GameLevel>(EventKey.GamePlay.StartGame, Start);
+            GameEvents.GamePlay.StartGame.RemoveListener(Start);
         }
     }
 

@@ -48,7 +48,7 @@ public class GameOverDialogTests : IDisposable
         FinishedGame(121, 95);
         var newGames = 0;
         void Count() => newGames++;
-        EventManager.StartListening(EventKey.GamePlay.OnNewGame, Count);
+        GameEvents.GamePlay.OnNewGame.AddListener(Count);
         try
         {
             var dialog = stage.Open<GameOverDialog>(DialogOpenType.ReplaceAll);
@@ -62,7 +62,7 @@ public class GameOverDialogTests : IDisposable
         }
         finally
         {
-            EventManager.StopListening(EventKey.GamePlay.OnNewGame, Count);
+            GameEvents.GamePlay.OnNewGame.RemoveListener(Count);
         }
     }
 }

@@ -11,11 +11,11 @@ public class RoundResultsTests : IDisposable
     private readonly TableDialogStage stage = new();
     private int nextRounds;
 
-    public RoundResultsTests() => EventManager.StartListening(EventKey.GamePlay.NextRound, CountNextRound);
+    public RoundResultsTests() => GameEvents.GamePlay.NextRound.AddListener(CountNextRound);
 
     public void Dispose()
     {
-        EventManager.StopListening(EventKey.GamePlay.NextRound, CountNextRound);
+        GameEvents.GamePlay.NextRound.RemoveListener(CountNextRound);
         stage.Dispose();
     }
 

@@ -192,8 +192,8 @@ public class ScoringStateTests
         round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), CountingSeconds, "the rest after the round");
         var rounds = RoundStage.Game.roundCount.val;
 
-        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
-        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        GameEvents.GamePlay.NextRound.Raise();
+        GameEvents.GamePlay.NextRound.Raise();
         round.Run(0.5f);
 
         Assert.Equal(rounds + 1, RoundStage.Game.roundCount.val);

@@ -237,6 +237,23 @@ public class PeggingStateTests
         Assert.Equal(timeScale, Engine.Time.Time.TimeScale);
     }
 
+    [Fact]
+    public void TheManualCountTipsSettingsAnswerOpensTheSettingsOnARunningClock()
+    {
+        using var round = Fresh("QH", userDeals: false);
+        DataManager.instance!.GetData<SettingData>().gameCount.val = 1;
+        RoundStage.Game.curRound.val = 0;
+        round.Manager.ChangeState<PlayCardsState>(true);
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<GameTipsDialog>(out var tip));
+        round.Run(0.8f);
+
+        round.Stage.Host.Click(Cribbage.Tests.Dialogs.TableDialogStage.Centre(tip!.left));
+        round.Run(0.5f);
+
+        Assert.True(DialogManager.instance.TryGetOpenDialog<Cribbage.Dialogs.Settings.SettingDialog>(out _));
+        Assert.Equal(1f, Engine.Time.Time.TimeScale);
+    }
+
     [Theory]
     [InlineData("6C", -700f, true)]
     [InlineData("7C", -700f, false)]
@@ -304,7 +321,7 @@ public class PeggingStateTests
             game.userScore.val);
         Assert.Equal(game.aiplaySocreSum.val + game.aihandSocreSum.val + game.aicribSocreSum.val, game.aiScore.val);
 
-        EventManager.TriggerEvent(EventKey.GamePlay.NextRound);
+        GameEvents.GamePlay.NextRound.Raise();
         round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(DisCardState), 15f, "the next discard");
         Assert.Equal(userDeals, game.userType.val == PlayerType.Player);
     }

@@ -53,7 +53,7 @@ public sealed class RoundStage : IDisposable
     public void Run(float seconds) => Stage.Host.RunSeconds(seconds);
 
     /// <summary>The user taps the card, as the card raises it.</summary>
-    public void Tap(string card) => EventManager.TriggerEvent(EventKey.GamePlay.OnCardClick, Card(card).id);
+    public void Tap(string card) => GameEvents.GamePlay.OnCardClick.Raise(Card(card).id);
 
     public Card CardOf(string card) => Manager.factory!.cards[Card(card).id]!;
 

@@ -128,7 +128,7 @@ public class HintButtonTests : IDisposable
     {
         Profile.hintCount.val = 0;
 
-        EventManager.TriggerEvent(EventKey.Test.HintTest);
+        GameEvents.Test.HintTest.Raise();
 
         Assert.Equal((10, "10"), (Profile.hintCount.val, hint.countText!.Value));
     }

@@ -84,11 +84,11 @@ public class AIIconTests : FrameTest
     public void AResumedGameShowsTheStoredOpponentAndCorrectsOneOutsideTheCatalogue()
     {
         Profile.aiIcon.val = 3;
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameLoad);
+        GameEvents.GamePlay.OnNormalGameLoad.Raise();
         Assert.Equal(3, Shown);
 
         Profile.aiIcon.val = 9;
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameLoad);
+        GameEvents.GamePlay.OnNormalGameLoad.Raise();
         Assert.Equal((0, 0), (Profile.aiIcon.val, Shown));
     }
 
@@ -98,7 +98,7 @@ public class AIIconTests : FrameTest
         Catalogue(0);
         var before = icon.iconImage!.Sprite;
 
-        EventManager.TriggerEvent(EventKey.GamePlay.OnNormalGameStart);
+        GameEvents.GamePlay.OnNormalGameStart.Raise();
 
         Assert.Equal(0, Profile.aiIcon.val);
         Assert.Same(before, icon.iconImage.Sprite);
@@ -109,12 +109,12 @@ public class AIIconTests : FrameTest
     {
         Profile.aiIcon.val = 4;
 
-        EventManager.TriggerEvent(EventKey.GamePlay.OnGuideGameStart);
-        EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, true);
+        GameEvents.GamePlay.OnGuideGameStart.Raise();
+        GameEvents.GamePlay.SettingIconSorting.Raise(true);
 
         Assert.Equal((2, 4), (Shown, Profile.aiIcon.val));
         Assert.True(icon.iconCanvas!.OverrideSorting);
-        EventManager.TriggerEvent(EventKey.GamePlay.SettingIconSorting, false);
+        GameEvents.GamePlay.SettingIconSorting.Raise(false);
         Assert.False(icon.iconCanvas.OverrideSorting);
     }
 }

@@ -23,7 +23,7 @@ public abstract class PileTable : TableTest
     protected PileTable()
     {
         onSwitch = () => Switches++;
-        EventManager.StartListening(EventKey.GamePlay.SwitchPlayer, onSwitch);
+        GameEvents.GamePlay.SwitchPlayer.AddListener(onSwitch);
     }
 
     protected GamePlayManager Manager { get; private set; } = null!;
@@ -50,7 +50,7 @@ public abstract class PileTable : TableTest
 
     public override void Dispose()
     {
-        EventManager.StopListening(EventKey.GamePlay.SwitchPlayer, onSwitch);
+        GameEvents.GamePlay.SwitchPlayer.RemoveListener(onSwitch);
         CommonData.IsTest25 = false;
         base.Dispose();
     }

@@ -9,7 +9,7 @@ namespace Cribbage.Match.Counting;
 /// </summary>
 public static class CountRollback
 {
-    public static void Apply(GamePlayData data)
+    public static void Apply(IGamePlayRecord data)
     {
         Unhold(data.userScore, data.playSocreSum, data.handSocreSum, data.cribSocreSum);
         Unhold(data.aiScore, data.aiplaySocreSum, data.aihandSocreSum, data.aicribSocreSum);
@@ -21,7 +21,7 @@ public static class CountRollback
 
     // A total held at the winning score dropped what passed it, which the sums still hold; taking the count
     // back from the held total would leave it below its parts.
-    private static void Unhold(GameDataBase.DataVal<int> total, params GameDataBase.DataVal<int>[] parts)
+    private static void Unhold(IValueCell<int> total, params IValueCell<int>[] parts)
     {
         if (total.val >= ScoreBook.WinningScore)
         {
@@ -29,7 +29,7 @@ public static class CountRollback
         }
     }
 
-    private static void TakeBack(GameDataBase.DataVal<int> total, GameDataBase.DataVal<int> gameSum, GameDataBase.DataVal<int> round)
+    private static void TakeBack(IValueCell<int> total, IValueCell<int> gameSum, IValueCell<int> round)
     {
         total.val -= round.val;
         gameSum.val -= round.val;

@@ -8,7 +8,7 @@ namespace Cribbage.Rules;
 [Serializable]
 public struct CardInfo : IEquatable<CardInfo>
 {
-    internal const int DeckSize = 52;
+    public const int DeckSize = 52;
     internal const int RanksPerSuit = 13;
 
     public CardInfo(CardPoint point, CardDecor decor)

@@ -15,7 +15,7 @@ public static class ScoreBook
     public static readonly IReadOnlyList<int> PassLines = [20, 40, 80];
 
     /// <summary>Books pegging points; null when the game is already over and nothing was booked.</summary>
-    public static Booking? BookPegging(GamePlayData data, bool isUser, int points)
+    public static Booking? BookPegging(IGamePlayRecord data, bool isUser, int points)
     {
         if (data.gameOver.val)
         {
@@ -37,7 +37,7 @@ public static class ScoreBook
     }
 
     /// <summary>Books the points of one group of a hand or of the crib; null when the game is already over.</summary>
-    public static Booking? BookHand(GamePlayData data, bool isUser, int points, bool isCrib)
+    public static Booking? BookHand(IGamePlayRecord data, bool isUser, int points, bool isCrib)
     {
         if (data.gameOver.val)
         {
@@ -60,7 +60,7 @@ public static class ScoreBook
     public static IEnumerable<int> PassedLines(int previous, int total) =>
         PassLines.Where(line => previous < line && line <= total);
 
-    private static Booking AddToTotal(GamePlayData data, bool isUser, int points)
+    private static Booking AddToTotal(IGamePlayRecord data, bool isUser, int points)
     {
         var cell = isUser ? data.userScore : data.aiScore;
         var previous = cell.val;

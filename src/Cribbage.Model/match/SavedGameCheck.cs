@@ -12,11 +12,11 @@ namespace Cribbage.Match;
 public static class SavedGameCheck
 {
     /// <summary>Every card the hands were dealt: what they no longer hold, the crib holds.</summary>
-    private const int Dealt = 2 * DealCardsState.HandSize;
+    private const int Dealt = 2 * RoundCards.HandSize;
 
     /// <summary>Why the saved game cannot go on, or null when it can.</summary>
     /// <param name="phase">The saved phase as <see cref="GameStateNames.Resolve"/> gives it; null for a name it refused.</param>
-    public static string? GameProblem(GamePlayData game, string? phase)
+    public static string? GameProblem(IGamePlayRecord game, string? phase)
     {
         if (!Enum.IsDefined(game.gameLevel.val))
         {
@@ -51,7 +51,7 @@ public static class SavedGameCheck
     /// places, a hand or a crib of a size the phase never has. The pegging pile is checked by its own restore.
     /// </summary>
     /// <exception cref="InvalidSavedCardsException">The cards cannot come from one deal in this phase.</exception>
-    public static void CheckRound(GamePlayData game, string phase)
+    public static void CheckRound(IGamePlayRecord game, string phase)
     {
         if (phase is GameStateNames.SelectBanker or GameStateNames.Empty)
         {
@@ -62,9 +62,9 @@ public static class SavedGameCheck
         // A hand holds the six dealt until its owner discards, the four kept after.
         int[] sizes = phase switch
         {
-            GameStateNames.DealCards => [DealCardsState.HandSize],
-            GameStateNames.DisCard => [DealCardsState.HandSize, DisCardState.CribCards],
-            _ => [DisCardState.CribCards],
+            GameStateNames.DealCards => [RoundCards.HandSize],
+            GameStateNames.DisCard => [RoundCards.HandSize, RoundCards.CribSize],
+            _ => [RoundCards.CribSize],
         };
         CheckHand("userCards", game.userCards.val.Count, sizes, phase);
         CheckHand("aiCards", game.aiCards.val.Count, sizes, phase);
@@ -108,7 +108,7 @@ public static class SavedGameCheck
         total is < 0 or > ScoreBook.WinningScore ? $"{name} {total} is outside 0 to {ScoreBook.WinningScore}" : null;
 
     /// <summary>Only a count in progress holds a winning total before the game is over; it is counted again on resume.</summary>
-    private static string? WinProblem(GamePlayData game, string? phase)
+    private static string? WinProblem(IGamePlayRecord game, string? phase)
     {
         if (phase is GameStateNames.Scoring or GameStateNames.Muggins)
         {

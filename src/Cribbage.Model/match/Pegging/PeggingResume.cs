@@ -15,10 +15,9 @@ public static class PeggingResume
     /// play before the restart would have done.
     /// </summary>
     /// <exception cref="InvalidDataException">Nobody has a card left.</exception>
-    public static void CheckSomeoneHoldsCard(GamePlayData data)
+    public static void CheckSomeoneHoldsCard(IGamePlayRecord data)
     {
-        var laid = data.cardPile.val.Concat(data.cardPile2.val).ToHashSet();
-        if (data.userCards.val.Concat(data.aiCards.val).All(laid.Contains))
+        if (!RoundCards.Of(data).SomeoneHoldsCard)
         {
             throw new InvalidDataException(FailureMessage);
         }
