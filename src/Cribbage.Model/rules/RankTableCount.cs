@@ -30,67 +30,94 @@ internal static class RankTableCount
     /// </summary>
     public static bool TryCount(List<CardInfo> hand, CardInfo start, bool isCrib, out int score)
     {
-        var cards = CollectionsMarshal.AsSpan(hand);
         score = 0;
-        if (!IsPlain(start))
+        var cards = CollectionsMarshal.AsSpan(hand);
+        if (!IsPlain(start) || cards.Length is not (HandCards or Discards))
         {
             return false;
         }
 
+        var suits = 0;
+        var jackSuits = 0;
         foreach (var card in cards)
         {
             if (!IsPlain(card))
             {
                 return false;
             }
+
+            suits |= 1 << (int)card.decor;
+            jackSuits |= card.point == CardPoint.J ? 1 << (int)card.decor : 0;
         }
 
-        switch (cards.Length)
+        var ranks = cards.Length == HandCards
+            ? ByFiveRanks[SortedIndex((int)cards[0].point, (int)cards[1].point, (int)cards[2].point, (int)cards[3].point, (int)start.point)]
+            : ByThreeRanks[SortedIndex((int)cards[0].point, (int)cards[1].point, (int)start.point)];
+        score = ranks + Flush(FlushSuit(cards.Length, suits, cards[0]), start, isCrib) + Nobs(jackSuits, start);
+        return true;
+    }
+
+    /// <summary>Four or two plain cards made ready to be counted with any number of start cards; false for other cards.</summary>
+    public static bool TryPrepare(List<CardInfo> cards, out PreparedCount prepared)
+    {
+        prepared = default;
+        var span = CollectionsMarshal.AsSpan(cards);
+        if (span.Length is not (HandCards or Discards))
         {
-            case HandCards:
-                score = ByFiveRanks[SortedIndex((int)cards[0].point, (int)cards[1].point, (int)cards[2].point, (int)cards[3].point, (int)start.point)]
-                    + Flush(cards, start, isCrib);
-                break;
-            case Discards:
-                // Three cards make no flush, in a hand or a crib.
-                score = ByThreeRanks[SortedIndex((int)cards[0].point, (int)cards[1].point, (int)start.point)];
-                break;
-            default:
-                return false;
+            return false;
         }
 
-        score += Nobs(cards, start);
+        Span<int> ranks = stackalloc int[HandCards];
+        var suits = 0;
+        var jackSuits = 0;
+        for (var i = 0; i < span.Length; i++)
+        {
+            var card = span[i];
+            if (!IsPlain(card))
+            {
+                return false;
+            }
+
+            // Insertion into the ranks so far: four cards at most.
+            var rank = (int)card.point;
+            var at = i;
+            for (; at > 0 && ranks[at - 1] > rank; at--)
+            {
+                ranks[at] = ranks[at - 1];
+            }
+
+            ranks[at] = rank;
+            suits |= 1 << (int)card.decor;
+            jackSuits |= card.point == CardPoint.J ? 1 << (int)card.decor : 0;
+        }
+
+        ranks = ranks[..span.Length];
+        prepared = new PreparedCount(span.Length == HandCards ? ByFiveRanks : ByThreeRanks, ranks, FlushSuit(span.Length, suits, span[0]), jackSuits);
         return true;
     }
 
     /// <summary>All five of a suit score five; a hand's four of a suit score four when the start card is of another.</summary>
-    private static int Flush(ReadOnlySpan<CardInfo> cards, CardInfo start, bool isCrib)
-    {
-        var suit = cards[0].decor;
-        if (cards[1].decor != suit || cards[2].decor != suit || cards[3].decor != suit)
-        {
-            return 0;
-        }
+    public static int Flush(int flushSuit, CardInfo start, bool isCrib) =>
+        flushSuit < 0 ? 0 : flushSuit == (int)start.decor ? 5 : isCrib ? 0 : 4;
 
-        return start.decor == suit ? 5 : isCrib ? 0 : 4;
-    }
+    /// <summary>One for a jack in hand of the start card's suit, unless that jack is the start card itself.</summary>
+    public static int Nobs(int jackSuits, CardInfo start) =>
+        (jackSuits >> (int)start.decor & 1) != 0 && start.point != CardPoint.J ? 1 : 0;
 
-    /// <summary>One for a jack in hand of the start card's suit (the start card itself, listed twice, never counts).</summary>
-    private static int Nobs(ReadOnlySpan<CardInfo> cards, CardInfo start)
-    {
-        foreach (var card in cards)
-        {
-            if (card.point == CardPoint.J && card.decor == start.decor && card.id != start.id)
-            {
-                return 1;
-            }
-        }
+    /// <summary>
+    /// A card whose properties agree with one another and with the deck; a plain jack is the only card of its suit
+    /// and rank, so a jack in hand of the start card's suit is the start card itself exactly when that is a jack.
+    /// </summary>
+    internal static bool IsPlain(CardInfo card) =>
+        (uint)card.point < Ranks && (uint)card.decor < Suits && card.score == Math.Min((int)card.point + 1, 10) &&
+        card.id == CardInfo.GetID(card.point, card.decor);
 
-        return 0;
-    }
 
-    private static bool IsPlain(CardInfo card) =>
-        (uint)card.point < Ranks && (uint)card.decor < Suits && card.score == Math.Min((int)card.point + 1, 10);
+
+
+    /// <summary>The suit four cards in hand share, if they do; three cards never make a flush, in a hand or a crib.</summary>
+    private static int FlushSuit(int cardCount, int suits, CardInfo first) =>
+        cardCount == HandCards && System.Numerics.BitOperations.PopCount((uint)suits) == 1 ? (int)first.decor : -1;
 
     /// <summary>The three ranks put in order, read as a number in base 13.</summary>
     private static int SortedIndex(int a, int b, int c)
