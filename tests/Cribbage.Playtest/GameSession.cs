@@ -48,6 +48,14 @@ public sealed class GameSession : IDisposable
         return session;
     }
 
+    /// <summary>Switches manual counting and muggins as the settings would; they take effect from the next counting.</summary>
+    public static void CountByHand(bool manual, bool muggins)
+    {
+        var settings = DataManager.instance!.GetData<SettingData>();
+        settings.manual.val = manual;
+        settings.muggins.val = muggins;
+    }
+
     /// <summary>Writes what closing the window would write, without closing: the records and the store's file.</summary>
     public static void SaveAsClosing() => DataManager.instance!.AllSave();
 

@@ -10,7 +10,7 @@ namespace Cribbage.Playtest;
 /// <summary>
 /// A plain player who only looks at the screen and touches it: skips the tutorial, picks the level from the
 /// new game button when the game is not at it (and leaves the level choice when it is), cuts, discards the
-/// hint's two cards, pegs the first card that fits, continues every dialog and closes the others (a notice
+/// hint's two cards, pegs the first card that fits, counts by hand every group it may claim, continues every dialog and closes the others (a notice
 /// without answers too) with Back. It leaves the game over dialog open unless told to play on; told to, it
 /// starts the next game from that dialog or, once the dialog is gone, from the new game button.
 /// </summary>
@@ -51,6 +51,7 @@ public sealed class TablePlayer
             EmptyState when PlaysOn && GameSession.Game.gameOver.val => Press(manager.newgame?.GetComponent<Button>()),
             DisCardState => Discard(manager),
             PlayCardsState play => Peg(manager, play),
+            MugginsState count => CountByHand(manager, count),
             _ => false,
         };
     }
@@ -148,6 +149,36 @@ public sealed class TablePlayer
             .Select(slot => slot.ChildCount > 0 ? slot.GetChild(0).GameObject.GetComponent<Card>() : null)
             .OfType<Card>();
         return TouchCard(hand.FirstOrDefault(card => card.info.score <= room));
+    }
+
+    /// <summary>
+    /// A count open to the user's claims: the cards of the first group left unclaimed are raised (any other
+    /// raised card lowered) and claimed with the add button; with none left the count is finished.
+    /// </summary>
+    private bool CountByHand(GamePlayManager manager, MugginsState count)
+    {
+        var window = manager.manualScoreWindow!;
+        var open = count.curCards.Count > 0 && count.curCards.TrueForAll(card => card.touchable);
+        if (!window.addBtn.IsActiveAndEnabled || !open || manager.ScorePopUpsPlaying)
+        {
+            return false;
+        }
+
+        if (count.allCardsGroup_Cur.FirstOrDefault() is { } group)
+        {
+            var wanted = group.infos.Select(info => info.id).ToHashSet();
+            var cards = manager.factory!.cards;
+            var wrong = count.selectedCards.FirstOrDefault(card => !wanted.Contains(card.info.id));
+            var missing = wanted.Select(id => cards[id]).FirstOrDefault(card => card is not null && !count.selectedCards.Contains(card));
+            if ((wrong ?? missing) is { } next)
+            {
+                return TouchCard(next);
+            }
+
+            return !window.addMask.ActiveSelf && Press(window.addBtn);
+        }
+
+        return window.finishObj.ActiveInHierarchy && !window.finishMask.ActiveSelf && Press(window.finishBtn);
     }
 
     private bool TouchCard(Card? card)

@@ -100,16 +100,16 @@ public sealed partial class GamePlayManager
         }
     }
 
-    /// <summary>Queues a count's total pop-up, which moves the player's pegs; the skunk marks follow at once.</summary>
-    internal void QueueCountTotal(Player player, int sum, bool isCrib)
+    /// <summary>Queues a count's total pop-up (or a muggins total), which moves the player's pegs; the skunk marks follow at once.</summary>
+    internal void QueueCountTotal(Player player, int sum, bool isCrib, bool isMuggins = false)
     {
         if (isCrib)
         {
-            playerGetScoreCtrl?.GetFinalCribScore(player, sum, isMuggins: false);
+            playerGetScoreCtrl?.GetFinalCribScore(player, sum, isMuggins);
         }
         else
         {
-            playerGetScoreCtrl?.GetFinalHandScore(player, sum, isMuggins: false);
+            playerGetScoreCtrl?.GetFinalHandScore(player, sum, isMuggins);
         }
     }
 

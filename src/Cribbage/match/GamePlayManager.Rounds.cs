@@ -43,10 +43,12 @@ public sealed partial class GamePlayManager
 
         if (manual)
         {
-            Log.Warning("Manual counting is not available; the round is counted automatically.");
+            ChangeState<MugginsState>(false);
         }
-
-        ChangeState<ScoringState>(false);
+        else
+        {
+            ChangeState<ScoringState>(false);
+        }
     }
 
     // The table's parts that the rounds drive and that other parts of the table provide, in one place.

@@ -120,6 +120,7 @@ public sealed partial class GamePlayManager
         GameStateNames.DisCard => GetState<DisCardState>(),
         GameStateNames.PlayCards => GetState<PlayCardsState>(),
         GameStateNames.Scoring => GetState<ScoringState>(),
+        GameStateNames.Muggins => GetState<MugginsState>(),
         GameStateNames.Empty => GetState<EmptyState>(),
         _ => throw new InvalidDataException($"The saved phase \"{name}\" is not one this game can resume."),
     };

@@ -51,6 +51,9 @@ public class ScoringState : MatchState
 
     public static bool IsTest24 => !IsTest25;
 
+    /// <summary>The phase name this counting saves.</summary>
+    protected virtual string PhaseName => GameStateNames.Scoring;
+
     public override void OnEnter()
     {
         Manager.StopPhaseSteps();
@@ -60,7 +63,7 @@ public class ScoringState : MatchState
             Manager.aiCtrl?.MoveToScoringStatePosition();
         }
 
-        SavePhase(GameStateNames.Scoring);
+        SavePhase(PhaseName);
         GameEvents.GamePlay.NextRound.SetOnlyListener(Manager.OnNextRound);
         tempSkip = false;
         ShowPlayerHandCardScore(false);
@@ -345,10 +348,10 @@ public class ScoringState : MatchState
         LayOutFaceUp(banker, ids, callback);
     }
 
-    private void BringHandUp(Player player, GamePlayData data) => LayOutFaceUp(player, HandOf(player, data), null);
+    protected void BringHandUp(Player player, GamePlayData data, Action? callback = null) => LayOutFaceUp(player, HandOf(player, data), callback);
 
     /// <summary>The cards come face up into the player's row and slide to their places; then <paramref name="callback"/>.</summary>
-    private void LayOutFaceUp(Player player, IEnumerable<int> ids, Action? callback)
+    protected void LayOutFaceUp(Player player, IEnumerable<int> ids, Action? callback)
     {
         var row = RowOf(player);
         if (player is User)
@@ -375,7 +378,7 @@ public class ScoringState : MatchState
         }
     }
 
-    private void HopGroup(HandCardsGroupInfo group)
+    protected void HopGroup(HandCardsGroupInfo group)
     {
         scoringCards.Clear();
         scoringCards.AddRange(Cards(group.infos.Select(info => info.id)));
@@ -392,7 +395,8 @@ public class ScoringState : MatchState
         }
     }
 
-    private void ClearCountedCards(Player player, bool isCrib, GamePlayData data)
+    /// <summary>The counted cards leave the table: shrunk away in the 24 flow, put face down on the deck place in the 25.</summary>
+    protected void ClearCountedCards(Player player, bool isCrib, GamePlayData data)
     {
         var counted = Cards(isCrib ? data.cribCards.val : HandOf(player, data));
         if (IsTest24)
@@ -423,7 +427,7 @@ public class ScoringState : MatchState
         }
     }
 
-    private void RestoreTable(GamePlayData game)
+    protected virtual void RestoreTable(GamePlayData game)
     {
         RestoreDeckPlace(game);
         RestoreUserHand(game, touchable: false);
@@ -450,12 +454,12 @@ public class ScoringState : MatchState
         tip.StopGameClockAfter(TipClockStop);
     }
 
-    private CardShowCtrl RowOf(Player player) => player is User ? Manager.userCtrl! : Manager.aiCtrl!;
+    protected CardShowCtrl RowOf(Player player) => player is User ? Manager.userCtrl! : Manager.aiCtrl!;
 
-    private static List<int> HandOf(Player player, GamePlayData data) => player is User ? data.userCards.val : data.aiCards.val;
+    protected static List<int> HandOf(Player player, GamePlayData data) => player is User ? data.userCards.val : data.aiCards.val;
 
     // The pool's cards of the ids as they stand; looking them up moves, shows or scales nothing.
-    private List<Card> Cards(IEnumerable<int> ids) =>
+    protected List<Card> Cards(IEnumerable<int> ids) =>
         ids.Select(id => Manager.factory!.cards[id]).OfType<Card>().ToList();
 
     private static void PlaySound(AudioType sound) => AudioManager.instance?.PlayOneShot(sound, 1f);

@@ -325,7 +325,6 @@ public sealed class CardPileCtrl : CardShowCtrl
 
         aiCtrl.MoveToScoringStatePosition();
         userCtrl.TryInitRootCount(PeggingScorer.CardsPerRound / 2);
-        userCtrl.UpdateCardPosition();
         foreach (var id in record.userCards.val)
         {
             var card = factory.Get(id);
@@ -333,6 +332,8 @@ public sealed class CardPileCtrl : CardShowCtrl
             userCtrl.Append(card.Transform);
         }
 
+        // The slots spread by the cards they hold, so the row is laid out once its cards are in.
+        userCtrl.UpdateCardPosition();
         userCtrl.InitCards();
         userCtrl.SortCard();
         userCtrl.ResetCardPosition(CardAnimaData.PlayCardMove, null);

@@ -40,6 +40,10 @@ public class RoundCardsTests
         public IValueCell<int> aiCurRoundCrib { get; } = new Cell<int>();
         public IValueCell<int> aihandSocreSum { get; } = new Cell<int>();
         public IValueCell<int> aiCurRoundHand { get; } = new Cell<int>();
+        public IValueCell<int> userFinishCurRoundHand { get; } = new Cell<int>();
+        public IValueCell<int> userFinishCurRoundCrib { get; } = new Cell<int>();
+        public IValueCell<int> aiFinishCurRoundHand { get; } = new Cell<int>();
+        public IValueCell<int> aiFinishCurRoundCrib { get; } = new Cell<int>();
         public IValueCell<int> userScore { get; } = new Cell<int>();
         public IValueCell<int> aiScore { get; } = new Cell<int>();
         public IValueCell<SkunkResultType> skunk1 { get; } = new Cell<SkunkResultType>();

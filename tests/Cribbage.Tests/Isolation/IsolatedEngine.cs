@@ -8,8 +8,9 @@ namespace Cribbage.Tests.Isolation;
 /// <summary>
 /// The engine and the game loaded afresh, with static state of their own: the engine keeps one game per process
 /// in statics, and a second copy of its assemblies is a second process's worth of it. One copy serves each test
-/// class, whose cases run one after the other as on the shared engine (each host starts from nothing); the test
-/// framework and the runtime stay shared, so assertions and their failures are the runner's own.
+/// collection, whose cases run one after the other as on the shared engine (each host starts from nothing); the
+/// test framework and the runtime stay shared, so assertions and their failures are the runner's own. A copy made
+/// for a single case is let go once it ran.
 /// </summary>
 public sealed class IsolatedEngine : AssemblyLoadContext
 {
@@ -23,14 +24,24 @@ public sealed class IsolatedEngine : AssemblyLoadContext
         typeof(IsolatedEngine).Assembly.GetName().Name!,
     ];
 
-    private static readonly ConcurrentDictionary<Type, IsolatedEngine> ByClass = new();
+    private static readonly ConcurrentDictionary<Guid, IsolatedEngine> ByCollection = new();
 
     private IsolatedEngine(string name)
-        : base(name)
+        : base(name, isCollectible: true)
     {
     }
 
-    public static IsolatedEngine Of(Type testClass) => ByClass.GetOrAdd(testClass, type => new IsolatedEngine(type.Name));
+    public static IsolatedEngine Of(Xunit.Abstractions.ITestCollection collection) =>
+        ByCollection.GetOrAdd(collection.UniqueID, _ => new IsolatedEngine(collection.DisplayName));
+
+    /// <summary>Lets the collection's engine go: no test will run on it again.</summary>
+    public static void Retire(Xunit.Abstractions.ITestCollection collection)
+    {
+        if (ByCollection.TryRemove(collection.UniqueID, out var engine))
+        {
+            engine.Unload();
+        }
+    }
 
     /// <summary>Makes the class's instance on this engine, runs the test on it and disposes of it.</summary>
     public void Run(Type testClass, MethodInfo testMethod, object[] arguments)

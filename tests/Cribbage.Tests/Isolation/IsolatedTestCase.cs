@@ -51,7 +51,19 @@ public sealed class IsolatedTestCase : XunitTestCase
 
         protected override object CallTestMethod(object testClassInstance)
         {
-            IsolatedEngine.Of(TestClass).Run(TestClass, TestMethod, TestMethodArguments);
+            var collection = Test.TestCase.TestMethod.TestClass.TestCollection;
+            try
+            {
+                IsolatedEngine.Of(collection).Run(TestClass, TestMethod, TestMethodArguments);
+            }
+            finally
+            {
+                if (TestMethod.GetCustomAttribute<IsolatedTheoryAttribute>()!.EachCaseApart)
+                {
+                    IsolatedEngine.Retire(collection);
+                }
+            }
+
             return null!;
         }
     }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -7,8 +9,21 @@ namespace Cribbage.Tests.Isolation;
 public sealed class IsolatedTheoryDiscoverer(IMessageSink diagnosticMessageSink) : TheoryDiscoverer(diagnosticMessageSink)
 {
     protected override IEnumerable<IXunitTestCase> CreateTestCasesForDataRow(
-        ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo theoryAttribute, object[] dataRow) =>
-        [new IsolatedTestCase(DiagnosticMessageSink, discoveryOptions.MethodDisplayOrDefault(), discoveryOptions.MethodDisplayOptionsOrDefault(), testMethod, dataRow)];
+        ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo theoryAttribute, object[] dataRow)
+    {
+        var method = theoryAttribute.GetNamedArgument<bool>(nameof(IsolatedTheoryAttribute.EachCaseApart)) ? Apart(testMethod, dataRow) : testMethod;
+        return [new IsolatedTestCase(DiagnosticMessageSink, discoveryOptions.MethodDisplayOrDefault(), discoveryOptions.MethodDisplayOptionsOrDefault(), method, dataRow)];
+    }
+
+    /// <summary>The method as seen from a collection of the one case alone, named (and identified) after the case.</summary>
+    private static TestMethod Apart(ITestMethod testMethod, object[] dataRow)
+    {
+        var testClass = testMethod.TestClass;
+        var name = $"{testClass.Class.Name}.{testMethod.Method.Name}({string.Join(", ", dataRow)})";
+        var id = new Guid(MD5.HashData(Encoding.UTF8.GetBytes(name)));
+        var collection = new TestCollection(testClass.TestCollection.TestAssembly, testClass.Class, name, id);
+        return new TestMethod(new TestClass(collection, testClass.Class), testMethod.Method);
+    }
 
     // Rows that cannot be listed before the run would run on the shared engine; isolated theories take listed rows only.
     protected override IEnumerable<IXunitTestCase> CreateTestCasesForTheory(

@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Match;
 using Cribbage.Playtest;
 using Cribbage.Rules;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 using EngineTime = Engine.Time.Time;
 
@@ -14,7 +15,7 @@ namespace Cribbage.Tests.WholeGame;
 /// few random actions, and whenever nothing saved has changed for a while, the plain player plays until
 /// something does, and the game has stalled when even it cannot move the game on.
 /// </summary>
-public abstract class RandomPlayerTests : IDisposable
+public class RandomPlayerTests : IDisposable
 {
     private const int Actions = 4000;
 
@@ -30,7 +31,7 @@ public abstract class RandomPlayerTests : IDisposable
     private GameWatch watch = null!;
     private (int changes, int frame) lastChange;
 
-    protected RandomPlayerTests() =>
+    public RandomPlayerTests() =>
         errorSink = Log.AddSink((level, message) =>
         {
             if (level == LogLevel.Error)
@@ -50,10 +51,14 @@ public abstract class RandomPlayerTests : IDisposable
 
     /// <summary>
     /// From the first launch the random player may do anything; from a game in its last deal it leaves the
-    /// new game button alone, so that the game's end, the game over and the next game are reached too. The two
-    /// starts are classes of their own, so their sessions play side by side.
+    /// new game button alone, so that the game's end, the game over and the next game are reached too.
     /// </summary>
-    protected void PlaySession(int flow, int seed, bool lastDeal)
+    [IsolatedTheory(EachCaseApart = true)]
+    [InlineData(24, 101, false)]
+    [InlineData(25, 201, false)]
+    [InlineData(24, 102, true)]
+    [InlineData(25, 202, true)]
+    public void ASeededSessionOfRandomActionsRaisesNothingBreaksNoRuleAndNeverStalls(int flow, int seed, bool lastDeal)
     {
         RandomSource.Reset(seed);
         if (lastDeal)

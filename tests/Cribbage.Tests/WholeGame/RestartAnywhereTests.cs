@@ -21,12 +21,14 @@ public class RestartAnywhereTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [IsolatedTheory]
-    [InlineData(24, 31)]
-    [InlineData(25, 32)]
-    public void AGameClosedAtAnyMomentResumesThereAndEndsAsOneGame(int flow, int seed)
+    [IsolatedTheory(EachCaseApart = true)]
+    [InlineData(24, 31, false, false)]
+    [InlineData(25, 32, false, false)]
+    [InlineData(24, 33, true, true)]
+    [InlineData(25, 34, true, false)]
+    public void AGameClosedAtAnyMomentResumesThereAndEndsAsOneGame(int flow, int seed, bool manual, bool muggins)
     {
-        var whole = PlayWhole(flow, seed);
+        var whole = PlayWhole(flow, seed, manual, muggins);
         Assert.True(whole.Moments.Count > 100, $"only {whole.Moments.Count} moments were seen");
 
         var picks = Pick(whole.Moments, new Random(seed));
@@ -36,11 +38,12 @@ public class RestartAnywhereTests : IDisposable
         }
     }
 
-    private WholeRun PlayWhole(int flow, int seed)
+    private WholeRun PlayWhole(int flow, int seed, bool manual, bool muggins)
     {
         RandomSource.Reset(seed);
         var folder = Folder("whole");
         using var session = GameSession.Launch(folder, flow);
+        GameSession.CountByHand(manual, muggins);
         var watch = new GameWatch();
         session.Host.AddSystem(watch);
         var moments = new List<Moment>();
@@ -84,8 +87,11 @@ public class RestartAnywhereTests : IDisposable
             return;
         }
 
+        // An automatic counting is counted again from its start; a manual one from the end of its last finished count.
         Assert.True(
-            resumed == moment.Totals || (moment.State == GameStateNames.Scoring && resumed == whole.CountingStart(moment.Round)),
+            resumed == moment.Totals
+            || (moment.State == GameStateNames.Scoring && resumed == whole.CountingStart(moment.Round, moment.State))
+            || (moment.State == GameStateNames.Muggins && Between(whole.CountingStart(moment.Round, moment.State), resumed, moment.Totals)),
             $"{where}: the game came back with {resumed}");
 
         // The rest between two rounds resumes with the next deal.
@@ -98,7 +104,7 @@ public class RestartAnywhereTests : IDisposable
         Assert.True(watch.Faults.Count == 0, $"{where}: {string.Join("; ", watch.Faults)}");
         Assert.True(!session.Errors.Any(), $"{where}: {string.Join("; ", session.Errors.Select(e => e.Message))}");
         Assert.Equal(1, GameSession.GamesBooked);
-        if (moment.State == GameStateNames.Scoring)
+        if (moment.State == GameStateNames.Scoring || (moment.State == GameStateNames.Muggins && !moment.Muggins))
         {
             // In the counting the hands and the crib are known, so the round closes as it did.
             Assert.True(
@@ -106,7 +112,7 @@ public class RestartAnywhereTests : IDisposable
                 $"{where}: round {moment.Round} closed at {watch.Rounds.GetValueOrDefault(moment.Round)}, not {whole.Rounds.GetValueOrDefault(moment.Round)}");
         }
 
-        if (moment.Round == whole.FinalRound && moment.State == GameStateNames.Scoring)
+        if (moment.Round == whole.FinalRound && (moment.State == GameStateNames.Scoring || (moment.State == GameStateNames.Muggins && !moment.Muggins)))
         {
             Assert.Equal(whole.Final, RoundTotals.Of(GameSession.Game));
             Assert.Equal(whole.Statistics, Statistics());
@@ -127,6 +133,13 @@ public class RestartAnywhereTests : IDisposable
         return picks.OrderBy(moment => moment.Frame).ToList();
     }
 
+    /// <summary>Every total of <paramref name="resumed"/> lies between those of <paramref name="low"/> and <paramref name="high"/>.</summary>
+    private static bool Between(RoundTotals low, RoundTotals resumed, RoundTotals high)
+    {
+        int[] Of(RoundTotals t) => [t.User, t.Ai, t.UserPlay, t.UserHand, t.UserCrib, t.AiPlay, t.AiHand, t.AiCrib];
+        return Of(low).Zip(Of(resumed), Of(high)).All(v => v.First <= v.Second && v.Second <= v.Third);
+    }
+
     private static bool GameOverShown() => DialogManager.instance?.CurrentDialog is GameOverDialog;
 
     private static string Statistics() => Engine.Json.JsonCodec.ToJson(DataManager.instance!.GetData<UserGameData>());
@@ -138,19 +151,19 @@ public class RestartAnywhereTests : IDisposable
         return folder;
     }
 
-    private sealed record Moment(int Frame, string State, int Round, bool GameOver, RoundTotals Totals, FolderSnapshot Saved)
+    private sealed record Moment(int Frame, string State, int Round, bool GameOver, bool Muggins, RoundTotals Totals, FolderSnapshot Saved)
     {
         public static Moment Now(FolderSnapshot saved)
         {
             var game = GameSession.Game;
-            return new Moment(EngineTime.FrameCount, game.gamePlayType.val, game.roundCount.val, game.gameOver.val, RoundTotals.Of(game), saved);
+            return new Moment(EngineTime.FrameCount, game.gamePlayType.val, game.roundCount.val, game.gameOver.val, game.curMuggins.val, RoundTotals.Of(game), saved);
         }
     }
 
     private sealed record WholeRun(List<Moment> Moments, SortedDictionary<int, RoundTotals> Rounds, int FinalRound, RoundTotals Final, string Statistics)
     {
         /// <summary>The totals as the counting of a round began: those of its first counting moment.</summary>
-        public RoundTotals CountingStart(int round) =>
-            Moments.First(moment => moment.Round == round && moment.State == GameStateNames.Scoring).Totals;
+        public RoundTotals CountingStart(int round, string counting) =>
+            Moments.First(moment => moment.Round == round && moment.State == counting).Totals;
     }
 }

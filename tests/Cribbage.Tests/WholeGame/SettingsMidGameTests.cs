@@ -21,7 +21,7 @@ public class SettingsMidGameTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
-    [IsolatedTheory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 41)]
     [InlineData(25, 42)]
     public void EverySettingChangedMidGameHoldsToTheGameOverAndAfterARestart(int flow, int seed)

@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
+using Cribbage.Match;
 using Cribbage.Playtest;
 using Cribbage.Tests.Isolation;
 using Engine.Platform;
@@ -18,17 +19,24 @@ public class WholeGameTests : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [IsolatedTheory]
-    [InlineData(24, GameLevel.Easy, 11)]
-    [InlineData(24, GameLevel.Standard, 12)]
-    [InlineData(24, GameLevel.Pro, 13)]
-    [InlineData(25, GameLevel.Easy, 14)]
-    [InlineData(25, GameLevel.Standard, 15)]
-    [InlineData(25, GameLevel.Pro, 16)]
-    public void AGameFromTheFirstLaunchEndsAtOneHundredTwentyOneWithOneBookedGameAndANewOneFollows(int flow, GameLevel level, int seed)
+    [IsolatedTheory(EachCaseApart = true)]
+    [InlineData(24, GameLevel.Easy, 11, false, false)]
+    [InlineData(24, GameLevel.Standard, 12, false, false)]
+    [InlineData(24, GameLevel.Pro, 13, false, false)]
+    [InlineData(25, GameLevel.Easy, 14, false, false)]
+    [InlineData(25, GameLevel.Standard, 15, false, false)]
+    [InlineData(25, GameLevel.Pro, 16, false, false)]
+    [InlineData(24, GameLevel.Easy, 17, true, true)]
+    [InlineData(24, GameLevel.Pro, 18, true, false)]
+    [InlineData(25, GameLevel.Easy, 19, true, true)]
+    [InlineData(25, GameLevel.Standard, 20, true, false)]
+    public void AGameFromTheFirstLaunchEndsAtOneHundredTwentyOneWithOneBookedGameAndANewOneFollows(int flow, GameLevel level, int seed, bool manual, bool muggins)
     {
         RandomSource.Reset(seed);
         session = GameSession.Launch(dataFolder, flow);
+        GameSession.CountByHand(manual, muggins);
+        var countedByHand = false;
+        session.Host.FrameRan += () => countedByHand |= session.Manager?.state is MugginsState;
         var watch = new GameWatch();
         session.Host.AddSystem(watch);
         var player = new TablePlayer(session, level);
@@ -43,6 +51,7 @@ public class WholeGameTests : IDisposable
         Assert.Equal(1, watch.GamesBooked);
         Assert.Equal(1, GameSession.GamesBooked);
         Assert.Empty(session.Errors);
+        Assert.Equal(manual, countedByHand);
 
         player.PlaysOn = true;
         GameDriver.PlayUntil(session, player.Act, watch, () => GameSession.Game.roundCount.val == 1, "the first deal of the next game");

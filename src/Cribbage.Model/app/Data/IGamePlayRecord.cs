@@ -35,6 +35,14 @@ public interface IGamePlayRecord
 
     IValueCell<int> aiCurRoundHand { get; }
 
+    IValueCell<int> userFinishCurRoundHand { get; }
+
+    IValueCell<int> userFinishCurRoundCrib { get; }
+
+    IValueCell<int> aiFinishCurRoundHand { get; }
+
+    IValueCell<int> aiFinishCurRoundCrib { get; }
+
     IValueCell<int> userScore { get; }
 
     IValueCell<int> aiScore { get; }

@@ -10,4 +10,10 @@ public enum CountIsGo
     Banker = 1,
 
     Crib = 2,
+
+    /// <summary>
+    /// All three are counted and booked and the round's end has begun (the rate prompt may be open): a resume
+    /// goes straight to the round's end rather than counting the crib a second time.
+    /// </summary>
+    Finished = 3,
 }

@@ -238,6 +238,14 @@ public class GamePlayData : GameDataBase, IGamePlayRecord
 
     IValueCell<int> IGamePlayRecord.aiCurRoundHand => aiCurRoundHand;
 
+    IValueCell<int> IGamePlayRecord.userFinishCurRoundHand => userFinishCurRoundHand;
+
+    IValueCell<int> IGamePlayRecord.userFinishCurRoundCrib => userFinishCurRoundCrib;
+
+    IValueCell<int> IGamePlayRecord.aiFinishCurRoundHand => aiFinishCurRoundHand;
+
+    IValueCell<int> IGamePlayRecord.aiFinishCurRoundCrib => aiFinishCurRoundCrib;
+
     IValueCell<int> IGamePlayRecord.userScore => userScore;
 
     IValueCell<int> IGamePlayRecord.aiScore => aiScore;

@@ -20,11 +20,16 @@ public static class CardRowsBuilder
         manager.cardPlaceCtrl = deck.GameObject.AddComponent<CardPlaceCtrl>();
         manager.cardPlaceCtrl.canvas = deck.GameObject.AddComponent<Canvas>();
 
+        // The start card and the computer's cards are raised by a tap in a manual count; a nested canvas takes
+        // pointer input only through a raycaster of its own.
+        deck.GameObject.AddComponent<GraphicRaycaster>();
+
         // Anchored at the top centre, so the counting phase moves the row by its y alone.
         var ai = UiFactory.Rect("AICards", table, new Vector2(0.5f, 0f), new Vector2(0f, TableLayout.AIHand.Y),
             new Vector2(TableLayout.AIHandWidth, CardCommonData.CardHeight));
         manager.aiCtrl = ai.GameObject.AddComponent<AICardsCtrl>();
         manager.aiCtrl.canvas = ai.GameObject.AddComponent<Canvas>();
+        ai.GameObject.AddComponent<GraphicRaycaster>();
         manager.aiCtrl.defaultYPos = TableLayout.AIHand.Y;
 
         var user = UiFactory.Rect("UserCards", table, TopLeft, TableLayout.UserHand, new Vector2(TableLayout.UserHandWidth, CardCommonData.CardHeight));

@@ -29,8 +29,12 @@ public static class GameTableBuilder
         }
 
         var table = UiFactory.Stretched("GameTable", canvasRoot);
+        ManualScoreWindowBuilder.BuildBackdrop(table, manager);
         PlayersBuilder.Build(table, manager);
         ScoreBoardBuilder.Build(table, manager);
+
+        // Under the cards: a card raised from the deck place or a hand passes over the window.
+        ManualScoreWindowBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         PileBuilder.Build(table, manager);

@@ -1,0 +1,52 @@
+using Cribbage.Rules;
+using Cribbage.Table.Manual;
+using Engine.UI;
+
+namespace Cribbage.Match;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>The window of a manual count; the counting state reaches it only through the forwards below.</summary>
+    public ManualScoreWindow? manualScoreWindow;
+
+    /// <summary>The 25 flow's backdrop while a round is counted by hand.</summary>
+    public Image? mugginsBg;
+
+    public void OpenManualUI() => manualScoreWindow?.Init(true);
+
+    public void CloseManualCountUI() => manualScoreWindow?.Init(false);
+
+    public void SetFinishPos(bool isAI) => manualScoreWindow?.SetFinishPos(isAI);
+
+    /// <summary>The add button names the group and claims it when pressed.</summary>
+    public void SetTapAddBtn(HandCardsGroupInfo targetGroup, Action tapAction)
+    {
+        manualScoreWindow?.SetAddButtonUI(targetGroup);
+        manualScoreWindow?.AddTapAddClick(tapAction);
+    }
+
+    /// <summary>The add button shows "COUNT" under its mask and answers a press with the reason's toast.</summary>
+    public void SetTapAddBtn(CountBtnMsgType msgType)
+    {
+        manualScoreWindow?.SetAddButtonUI(null);
+        manualScoreWindow?.AddTapAddClick(msgType);
+    }
+
+    public void SetFinishCanInteract(bool canInteract) => manualScoreWindow?.ShowFinishMask(!canInteract);
+
+    public void SetFinishClick(Action onFinish) => manualScoreWindow?.AddFinishClick(onFinish);
+
+    public void ShowFinishCountBtn(bool show) => manualScoreWindow?.ShowFinishBtn(show);
+
+    public void ShowManualCountBtn(bool show) => manualScoreWindow?.ShowTapAddBtn(show);
+
+    public void UpdateManualScoreContent(HandCardsGroupInfo info, bool isUser) => manualScoreWindow?.UpdateScoreContent(info, isUser);
+
+    public void SetMugginsBgActive(bool active)
+    {
+        if (mugginsBg != null)
+        {
+            mugginsBg.Enabled = active;
+        }
+    }
+}
