@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Platform.Ads;
 using Cribbage.App.Scenes;
 using Engine.Audio;
 using Engine.Hosting;
@@ -43,6 +44,7 @@ public static class Program
         MenusCheckScene.Register();
         GalleryScene.Register();
         TableCheckScene.Register();
+        AdsCheckScene.Register();
         BoardCheckScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
@@ -103,6 +105,11 @@ public static class Program
         backend.AddPass(new PlaceholderPass());
         backend.AddPass(scene);
         var host = new WindowHost(backend, dataFolder);
+
+        // No ad network reaches this desktop: the simulated library stands in for it, on threads of its own.
+        using var uiThread = new WorkThread("ui");
+        using var ads = new SimulatedAdLibrary();
+        AdBridge.Install(ads, uiThread);
         LaunchOptions.Current = new LaunchOptions(options.Scene, options.Flow);
         var first = options.Scene ?? (SceneRegistry.Contains(FirstScene) ? FirstScene : PlaceholderScene.Name);
         SceneLoader.LoadScene(first);

@@ -19,14 +19,18 @@ public static class TableCheckScene
     private const float PickAt = 1.5f;
     private const float DealAt = 6f;
 
-    public static void Register() => SceneRegistry.Register(Name, _ =>
+    public static void Register() => SceneRegistry.Register(Name, _ => Build());
+
+    /// <summary>The table with its timed cut and deal.</summary>
+    internal static GamePlayManager Build()
     {
         CommonData.IsTest25 = LaunchOptions.Current.Flow == 25;
         var manager = Table.Layout.GameTableBuilder.Build(GameScene.Build());
         SpreadCut(manager);
         MyInvokeManager.DelayPlay(() => Pick(manager), PickAt);
         MyInvokeManager.DelayPlay(() => Deal(manager), DealAt);
-    });
+        return manager;
+    }
 
     private static void SpreadCut(GamePlayManager manager)
     {

@@ -1,6 +1,7 @@
 using Cribbage.App.Data;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
+using Cribbage.Services;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Scenes;
@@ -19,6 +20,10 @@ public sealed class GameSession : IDisposable
         DataFolder = dataFolder;
         Flow = flow;
         Host = new HeadlessHost(dataFolder);
+
+        // A new process: what it reports once per process is not reported yet.
+        FlurryNetwork.NetworkConnectFinish = false;
+        FlurryNetwork.PingGoogleFinish = false;
         LaunchOptions.Current = new LaunchOptions(Flow: flow);
         GameScenes.Register();
         SceneLoader.LoadScene(GameKey.Scene.Splash);

@@ -3,6 +3,7 @@ using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Table;
 using Engine.Hosting;
+using Engine.Platform.Ads;
 using Engine.UI;
 
 namespace Cribbage.Playtest;
@@ -37,6 +38,12 @@ public sealed class TablePlayer
         if (session.Manager is not { } manager)
         {
             return false;
+        }
+
+        // An advertisement covers everything: it is closed as soon as it lets the player.
+        if (SimulatedAdScreen.Current is { PanelShown: true } ad)
+        {
+            return Press(ad.CloseButton);
         }
 
         if (DialogManager.instance?.CurrentDialog is { } dialog)

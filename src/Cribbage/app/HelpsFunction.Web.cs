@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Platform.Services;
 using Engine.Time;
 
 namespace Cribbage.App;

@@ -91,7 +91,7 @@ public sealed class Splash : SceneCtrl
     {
         if (SaveTool.HasKey(GameKey.Data.FirstInstallKey))
         {
-            Log.Info($"TestGameFlowV25---老用户,---group:{Strategy.Strategy2_5.TestVal}");
+            Log.Info($"TestGameFlowV25---老用户,---group:{Strategy.Strategy2_5.TestType}");
             return;
         }
 

@@ -5,6 +5,7 @@ using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Match;
+using Cribbage.Services;
 using Cribbage.Table.Scoring;
 using Engine.Objects;
 using Engine.Tweens;
@@ -92,6 +93,7 @@ public sealed class ScoringDialog : TemplateDialog
         {
             DialogManager.instance?.CloseAllAndStopWaiting();
             GamePlayManager.instance!.LoadGame();
+            FirebaseManager.TutorialDoneByBtn(true);
             return;
         }
 
@@ -107,11 +109,24 @@ public sealed class ScoringDialog : TemplateDialog
         }
 
         GamePlayManager.instance?.StartGuideMode();
+        FirebaseManager.TutorialDoneByBtn(false);
         Close(false);
     }
 
     /// <summary>The Back key continues: closing without it would leave the round waiting with nothing to go on.</summary>
     public override void ResponseESC() => OnContinue();
+
+    private static void ReportOpened()
+    {
+        if (InTutorial)
+        {
+            FirebaseManager.TutorialDone();
+        }
+        else if (DataManager.instance is { } data)
+        {
+            FirebaseManager.RoundPlayed(data.GetData<TotalUserGameData>().allRound);
+        }
+    }
 
     public void ShowCardGroups()
     {
@@ -191,6 +206,7 @@ public sealed class ScoringDialog : TemplateDialog
         closeCardGroupsBtn.GameObject.SetActive(false);
         roundText.Value = $"ROUND {record.roundCount.val} RESULTS";
         rewatchBtn.GameObject.SetActive(InTutorial);
+        ReportOpened();
     }
 
     protected override void AfterDialogOpen()

@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Rules;
+using Cribbage.Services;
 using Cribbage.Table;
 using Engine.Platform;
 
@@ -20,6 +21,7 @@ public sealed partial class GamePlayManager
         }
 
         var booked = ScoreBook.BookPegging(record, player is User, scoreInfo.score);
+        TryFlurryLevelPassState(record, player is User ? booked : null);
         ShowBookedScore(player);
         if (booked is { Won: true })
         {
@@ -35,7 +37,8 @@ public sealed partial class GamePlayManager
     {
         if (getScore && ActiveRecord is { } record)
         {
-            ScoreBook.BookHand(record, player is User, scoreInfo.score, isCrib);
+            var booked = ScoreBook.BookHand(record, player is User, scoreInfo.score, isCrib);
+            TryFlurryLevelPassState(record, player is User ? booked : null);
         }
 
         ShowHandScore(player, scoreInfo, isCrib, getScore && updatePlayScoreShow, anima, isMuggins);
@@ -124,7 +127,31 @@ public sealed partial class GamePlayManager
             userWon,
             endedInPegging: GetCurStateType()?.Name == GameStateNames.PlayCards);
         AddExperience(userWon);
+        ReportGameOver(game.gameLevel.val, userWon, dataManager.GetData<TotalUserGameData>());
         DelayShowGameOverDialog(userWon);
+    }
+
+    /// <summary>Reports each of the user's score lines (20, 40, 80) that a booking passed, in ascending order; nothing in the tutorial.</summary>
+    public void TryFlurryLevelPassState(GamePlayData data, ScoreBook.Booking? booked)
+    {
+        if (IsGuideState || booked is not { } booking)
+        {
+            return;
+        }
+
+        foreach (var line in ScoreBook.PassedLines(booking.Previous, booking.Total))
+        {
+            FirebaseManager.LevelPassStateInGamePlay(data.gameLevel.val, Enum.Parse<FirebaseManager.LevelPassLogType>("_" + line));
+        }
+    }
+
+    private static void ReportGameOver(GameLevel level, bool userWon, TotalUserGameData totals)
+    {
+        FirebaseManager.LevelPassStateInGameOver(level, userWon);
+        FirebaseManager.TestGameFlowV25_RoundCount();
+        FirebaseManager.RoundPlayed(totals.allRound);
+        FirebaseManager.GamePlayed(totals.GetTotalGameCount());
+        AdjustHelper.OnPlayerWin(totals.GetTotalWinCount());
     }
 
     public void AddExperience(bool win)

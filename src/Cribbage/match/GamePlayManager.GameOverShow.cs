@@ -64,16 +64,12 @@ public sealed partial class GamePlayManager
         OpenGameOverDialog();
     }
 
-    private static void OfferInterstitial()
+    /// <summary>The round end's interstitial chance, from the second game of the install on.</summary>
+    private void OfferInterstitial()
     {
-        if (DataManager.instance?.GetData<TotalUserGameData>().GetTotalGameCount() is not > 1 || AdManager.instance is not { } ads)
+        if (DataManager.instance?.GetData<TotalUserGameData>().GetTotalGameCount() is > 1)
         {
-            return;
-        }
-
-        if (ads.CanShowInterAD())
-        {
-            ads.ShowInterstitial();
+            TakeInterstitialChance();
         }
     }
 }

@@ -84,29 +84,7 @@ public sealed partial class GamePlayManager
         dialogs.Open<RateDialog>(DialogOpenType.Overlay).AddTempAfterCloseCallBack(afterClose);
     }
 
-    /// <summary>The interstitial chance of a round's end; the results do not wait for the advertisement.</summary>
-    internal void TakeInterstitialChance()
-    {
-        if (AdManager.instance is not { } ads)
-        {
-            return;
-        }
-
-        if (AdManager.CanShowInterADIngoreLoaded())
-        {
-            var loaded = ("state", ads.InterLoaded ? "yes" : "no");
-            FirebaseManager.LogEvent("FullAdsIsReady", loaded);
-            if (CommonData.InterADShowCount > 0)
-            {
-                FirebaseManager.LogEvent("FullAdsIsReadyAfterFirstShow", loaded);
-            }
-        }
-
-        if (ads.CanShowInterAD())
-        {
-            ads.ShowInterstitial();
-            var level = ActiveRecord?.gameLevel.val ?? GameLevel.Standard;
-            FirebaseManager.LogEvent("FullAdsShowAt", ("difficulty", level.ToString().ToLowerInvariant()));
-        }
-    }
+    /// <summary>The interstitial chance of a round's end and of a game over; the caller does not wait for the advertisement.</summary>
+    internal void TakeInterstitialChance() =>
+        AdManager.instance?.TakeInterstitialChance(ActiveRecord?.gameLevel.val ?? GameLevel.Standard);
 }

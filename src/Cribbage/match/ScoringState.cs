@@ -6,6 +6,7 @@ using Cribbage.App.Timing;
 using Cribbage.Dialogs;
 using Cribbage.Match.Counting;
 using Cribbage.Rules;
+using Cribbage.Services;
 using Cribbage.Table;
 using Engine.Platform;
 using Engine.Steps;
@@ -217,6 +218,7 @@ public class ScoringState : MatchState
         Manager.scoreboardCtrl?.SaveThisScoreState();
         Manager.OpenRoundResults();
         Manager.ChangeState<EmptyState>(false);
+        FirebaseManager.TestGameFlowV25_RoundCount();
     }
 
     /// <summary>"NextRound": every card back in the pool, then the next deal.</summary>

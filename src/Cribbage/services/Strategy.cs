@@ -1,34 +1,20 @@
-using Cribbage.App.Data;
-
 namespace Cribbage.Services;
 
-/// <summary>The experiments an install takes part in.</summary>
-public static class Strategy
+/// <summary>The experiments an install takes part in, and the country lookup they once used.</summary>
+public static partial class Strategy
 {
-    public const string Strategy2_5TestKey = "Strategy2_5Test";
+    private static string cachedCountry = string.Empty;
 
-    /// <summary>The experiment on the interaction flow (24 or 25).</summary>
-    public static class Strategy2_5
+    /// <summary>The network country, looked up on first read.</summary>
+    public static string country => cachedCountry.Length > 0 ? cachedCountry : cachedCountry = GetISOCountryCode();
+
+    /// <summary>
+    /// The network country in lower case. The telephony service is not read on this desktop (there is
+    /// none, and the country is a fact about the person), so the answer is "unknown".
+    /// </summary>
+    public static string GetISOCountryCode() => "unknown";
+
+    public static void FirstInstallInit()
     {
-        /// <summary>The stored group of this install; <see cref="Strategy2_5Type.None"/> before the first draw.</summary>
-        public static Strategy2_5Type TestVal
-        {
-            get => (Strategy2_5Type)SaveTool.GetInt(Strategy2_5TestKey, 0);
-            set => SaveTool.SetInt(Strategy2_5TestKey, (int)value);
-        }
-
-        /// <summary>Whether this run plays the 25 flow. Fixed until the groups choose the flow; tests and the
-        /// desktop program's flow option set it.</summary>
-        public static bool IsTest25
-        {
-            get => CommonData.IsTest25;
-            set => CommonData.IsTest25 = value;
-        }
-
-        public static bool IsGameReporting => CommonData.IsGameReporting;
-
-        /// <summary>Applies the stored group: the groups that report the experiment's events are marked so.</summary>
-        public static void StartTest() =>
-            CommonData.IsGameReporting = TestVal is Strategy2_5Type.Default or Strategy2_5Type.Test;
     }
 }

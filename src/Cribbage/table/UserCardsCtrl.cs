@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cribbage.App.Timing;
+using Cribbage.Services;
 using Cribbage.Table.Layout;
 using Engine.Objects;
 using Engine.Steps;
@@ -34,6 +35,31 @@ public sealed class UserCardsCtrl : CardShowCtrl
 
     private IEnumerable<UserCardRoot> Roots =>
         Enumerable.Range(0, rootCount).Select(Root);
+
+    /// <summary>
+    /// Lifts the row above the advertising banner when the banner would reach it: by as much as the
+    /// banner is taller than the room between the row's bottom edge and its parent's.
+    /// </summary>
+    public void LiftAboveBanner()
+    {
+        var banner = AdManager.BannerHeight_Canvas;
+        if (banner <= 0f || Target.Parent is not RectTransform parent)
+        {
+            return;
+        }
+
+        var room = parent.Rect.YMax - (Target.LocalPosition.Y + Target.Rect.YMax);
+        if (banner > room)
+        {
+            Target.AnchoredPosition -= new Vector2(0f, banner - room);
+        }
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        LiftAboveBanner();
+    }
 
     /// <summary>Binds the row to the user player's list and fills it from the slots in order, skipping empty ones.</summary>
     public void InitCards()

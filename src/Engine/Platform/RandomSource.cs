@@ -11,6 +11,9 @@ public static class RandomSource
     /// <summary>Replaces the generator: seeded when a seed is given, unseeded otherwise.</summary>
     public static void Reset(int? seed = null) => generator = seed is { } s ? new Random(s) : new Random();
 
+    /// <summary>Draws from the given generator from now on; a test hands in one that answers as scripted.</summary>
+    public static void Use(Random source) => generator = source;
+
     /// <summary>An integer in [minInclusive, maxExclusive); the lower bound when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : generator.Next(minInclusive, maxExclusive);

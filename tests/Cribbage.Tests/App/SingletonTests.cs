@@ -67,7 +67,8 @@ public class SingletonTests : FrameTest
         Host.RunFrame();
 
         Assert.Same(second, SampleManager.instance);
-        Assert.Contains("[Singleton] SampleManager should never be more than 1 in scene!", Warnings);
+        // The warnings of a misplaced manager are written in development builds only.
+        Assert.Equal(DevelopmentBuild.IsOn, Warnings.Contains("[Singleton] SampleManager should never be more than 1 in scene!"));
         Assert.False(third.IsDestroyed);
     }
 
@@ -105,9 +106,9 @@ public class SingletonTests : FrameTest
 
         Assert.Null(managerDuringQuit);
         Assert.Same(store, storeDuringQuit);
-        Assert.Contains(
-            $"[Singleton] {typeof(SampleManager).FullName} already destroyed on application quit. Won't create again - returning null.",
-            Warnings);
+        Assert.Equal(
+            DevelopmentBuild.IsOn,
+            Warnings.Contains($"[Singleton] {typeof(SampleManager).FullName} already destroyed on application quit. Won't create again - returning null."));
         Assert.Null(SampleManager.instance);
     }
 

@@ -4,6 +4,7 @@ using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Services;
+using Cribbage.Tests.Services;
 using Engine.Platform;
 
 namespace Cribbage.Tests.Match;
@@ -157,35 +158,28 @@ public class MatchLifecycleTests : IDisposable
     [InlineData(Answer.Sure, "Yes")]
     public void TheFirstLaunchOffersTheTutorialOnceAndEveryAnswerLeadsOn(Answer answer, string reported)
     {
-        var sent = new List<AnalyticsEvent>();
-        FirebaseManager.Sent += sent.Add;
-        try
-        {
-            Stage(firstLaunch: true).Started();
-            stage.Host.RunSeconds(0.5f);
-            Assert.True(SaveTool.HasKey(GameKey.Misc.FirstGuideKey));
-            Assert.True(DialogManager.instance!.TryGetOpenDialog<GameTipsDialog>(out var box));
-            Assert.Equal(("Tutorial", "Skip", "Sure"), (box!.title.Value, box.leftText.Value, box.rightText.Value));
-            Assert.Null(stage.StateName);
-            Assert.False(stage.Manager.aiIcon!.GameObject.ActiveSelf);
+        using var sent = new SentEvents();
+        Stage(firstLaunch: true).Started();
+        stage.Host.RunSeconds(0.5f);
+        Assert.True(SaveTool.HasKey(GameKey.Misc.FirstGuideKey));
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<GameTipsDialog>(out var box));
+        Assert.Equal(("Tutorial", "Skip", "Sure"), (box!.title.Value, box.leftText.Value, box.rightText.Value));
+        Assert.Null(stage.StateName);
+        Assert.False(stage.Manager.aiIcon!.GameObject.ActiveSelf);
 
-            switch (answer)
-            {
-                case Answer.Skip: box.OnLeft(); break;
-                case Answer.Close: box.OnClose(); break;
-                default: box.OnRight(); break;
-            }
-
-            stage.Host.RunSeconds(0.5f);
-            Assert.False(DialogManager.instance.OpenDialogExists());
-            Assert.Equal(nameof(SelectBankerState), stage.StateName);
-            Assert.Equal(reported, Assert.Single(sent, e => e.Name == "Tutorial").Parameters["Start"]);
-            Assert.True(stage.Manager.aiIcon.GameObject.ActiveSelf);
-        }
-        finally
+        switch (answer)
         {
-            FirebaseManager.Sent -= sent.Add;
+            case Answer.Skip: box.OnLeft(); break;
+            case Answer.Close: box.OnClose(); break;
+            default: box.OnRight(); break;
         }
+
+        stage.Host.RunSeconds(0.5f);
+        Assert.False(DialogManager.instance.OpenDialogExists());
+        Assert.Equal(nameof(SelectBankerState), stage.StateName);
+        var tutorial = Assert.Single(sent.Named("Tutorial"));
+        Assert.Equal(("Start", reported), (tutorial.Key, tutorial.Value));
+        Assert.True(stage.Manager.aiIcon.GameObject.ActiveSelf);
     }
 
     public enum Canceller

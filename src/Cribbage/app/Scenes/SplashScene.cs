@@ -3,6 +3,7 @@ using Cribbage.App.Art;
 using Cribbage.App.Audio;
 using Cribbage.App.Core;
 using Cribbage.Dialogs.Registers;
+using Cribbage.Services;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Objects;
@@ -23,6 +24,8 @@ public static class SplashScene
         shell.SetActive(false);
         shell.AddComponent<DontDestroyOnLoad>();
         shell.AddComponent<ApplicationManager>();
+        shell.AddComponent<FirebaseManager>();
+        shell.AddComponent<FlurryNetwork>();
         shell.AddComponent<AudioManager>().clips = AudioManager.CreateClipList();
         if (AudioOutput.Current.IsAudible)
         {

@@ -2,7 +2,6 @@ using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Services;
-using Cribbage.Table.Hint;
 using Engine.Core;
 using Engine.Objects;
 using Engine.UI;
@@ -122,10 +121,10 @@ public sealed class UserIconSelectItem : Behaviour
         GameEvents.Style.OnChangeIcon.Raise(id);
         AudioManager.instance?.PlayOneShot(AudioType.Click, 1f);
         var level = DataManager.instance!.GetData<GamePlayData>().gameLevel.val;
-        FirebaseManager.LogEvent("RewardAdsShowAt", ("Avatar", level.ToString().ToLowerInvariant()));
+        FirebaseManager.RewardAdsShowAt(FirebaseManager.RewardADShowType.Avatar, level);
     }
 
-    private static void NoAdReady() => DialogManager.instance?.Toast(HintBtnCtrl.NoAds);
+    private static void NoAdReady() => AdManager.DefaultRewardADDefeatCallback();
 
     /// <summary>The chosen icon is always unlocked, whatever the saved set of unlocked icons says.</summary>
     private void UnlockWhenChosen()

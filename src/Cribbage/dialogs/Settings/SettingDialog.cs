@@ -2,6 +2,7 @@ using Cribbage.App;
 using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.Match;
+using Cribbage.Services;
 using Engine.UI;
 
 namespace Cribbage.Dialogs.Settings;
@@ -99,9 +100,16 @@ public sealed class SettingDialog : CloseSoundDialog
 
         DialogManager.instance?.CloseAllAndStopWaiting();
         GamePlayManager.instance?.StartGuideMode();
+
+        // A tutorial started from here is not the one of the first-launch offer, and reports nothing.
+        FirebaseManager.firstTutorial = false;
     }
 
-    public void OnGuideBtnNo() => PlayClose();
+    public void OnGuideBtnNo()
+    {
+        FirebaseManager.firstTutorial = false;
+        PlayClose();
+    }
 
     public void OnMail()
     {

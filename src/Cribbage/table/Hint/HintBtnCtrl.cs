@@ -4,6 +4,7 @@ using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
+using Cribbage.Match;
 using Cribbage.Services;
 using Engine.Objects;
 using Engine.UI;
@@ -19,7 +20,7 @@ public sealed class HintBtnCtrl : Behaviour
     public const string NoOptimalPlay = "No optimal play was detected,\ntrust your instincts!";
     public const string NoValidCombinations = "There are no valid combinations.";
     public const string AllCombinationsFound = "All combinations have been found.";
-    public const string NoAds = "No ads available,please try again later.";
+    public const string NoAds = AdManager.NoAds;
 
     /// <summary>The hints a watched advertisement adds.</summary>
     public const int RewardHints = 2;
@@ -114,6 +115,7 @@ public sealed class HintBtnCtrl : Behaviour
         Play(AudioType.Click);
         data.hintCount.val += RewardHints;
         UpdateMsg();
+        FirebaseManager.RewardAdsShowAt(FirebaseManager.RewardADShowType.Hints, GamePlayManager.ActiveGameRecord?.gameLevel.val ?? GameLevel.Standard);
     }
 
     public void Error()

@@ -2,6 +2,8 @@ using Cribbage.App.Scenes;
 using Cribbage.App.Timing;
 using Cribbage.Dialogs;
 using Cribbage.Match;
+using Cribbage.Services;
+using System.Numerics;
 using Engine.Objects;
 using Engine.UI;
 
@@ -42,8 +44,27 @@ public static class GameTableBuilder
         ScoreDisplayBuilder.Build(table, manager);
         SkipButtonBuilder.Build(table, manager);
         manager.InitTableRows();
+        MakeRoomForBanner(table);
 
         managerObject.SetActive(true);
         return manager;
+    }
+
+    /// <summary>
+    /// The advertising banner takes the bottom of the screen: the table shrinks evenly towards its top edge
+    /// so that the buttons and labels under the hand stay above the banner, not only the hand.
+    /// </summary>
+    private static void MakeRoomForBanner(RectTransform table)
+    {
+        var banner = AdManager.BannerHeight_Canvas;
+        var height = table.Size.Y;
+        if (banner <= 0f || height <= banner)
+        {
+            return;
+        }
+
+        var scale = (height - banner) / height;
+        table.Pivot = new Vector2(0.5f, 0f);
+        table.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

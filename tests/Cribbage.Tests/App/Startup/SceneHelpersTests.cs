@@ -1,6 +1,7 @@
 using Cribbage.App;
 using Engine.Hosting;
 using Engine.Objects;
+using Cribbage.Tests.Services;
 using Engine.Time;
 
 namespace Cribbage.Tests.App.Startup;
@@ -128,20 +129,4 @@ public class SceneHelpersTests : IDisposable
     }
 
     public sealed class Host : Behaviour;
-
-    private sealed class FakeRequest(int doneAtFrame, string error) : IWebRequest
-    {
-        public bool Sent { get; private set; }
-
-        public bool Disposed { get; private set; }
-
-        public bool IsDone => Sent && Time.FrameCount >= doneAtFrame;
-
-        public string Error => IsDone ? error : string.Empty;
-
-        public void Send() => Sent = true;
-
-        public void Dispose() => Disposed = true;
-
-    }
 }

@@ -5,6 +5,7 @@ using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Scenes;
 using Cribbage.Services;
+using Cribbage.Tests.Services;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Platform;
@@ -15,19 +16,19 @@ namespace Cribbage.Tests.App.Startup;
 public class SplashTests : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "splash-" + Guid.NewGuid().ToString("N"));
-    private readonly List<AnalyticsEvent> events = new();
+    private readonly SentEvents events = new();
     private HeadlessHost host;
 
     public SplashTests()
     {
-        FirebaseManager.Sent += events.Add;
         host = Launch();
     }
 
     public void Dispose()
     {
-        FirebaseManager.Sent -= events.Add;
+        events.Dispose();
         CommonData.IsTest25 = false;
+        CommonData.IsGameReporting = false;
         host.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
@@ -40,10 +41,10 @@ public class SplashTests : IDisposable
         Assert.Equal(1, SaveTool.GetInt(GameKey.Data.FirstInstallKey));
         Assert.Equal(27, CommonData.FirstInstallVersionCode);
         Assert.Equal(1, CommonData.SplashTimes);
-        Assert.NotEqual(Strategy2_5Type.None, Strategy.Strategy2_5.TestVal);
+        Assert.NotEqual(Strategy2_5Type.None, Strategy.Strategy2_5.TestType);
         Assert.True(DateTime.TryParse(SaveTool.GetString(GameKey.Data.FirstInstallTimeKey), CultureInfo.InvariantCulture, out _));
         Assert.NotEqual(DateTime.MinValue, CommonData.LastSplashTime);
-        Assert.Single(events, e => e.Name == "Screen");
+        Assert.Single(events.Named("Screen"));
     }
 
     [Fact]
@@ -51,7 +52,7 @@ public class SplashTests : IDisposable
     {
         RunToGameScene();
         var installed = SaveTool.GetString(GameKey.Data.FirstInstallTimeKey);
-        var group = Strategy.Strategy2_5.TestVal;
+        var group = Strategy.Strategy2_5.TestType;
         host.Quit();
         host.Dispose();
         events.Clear();
@@ -61,8 +62,8 @@ public class SplashTests : IDisposable
 
         Assert.Equal(2, CommonData.SplashTimes);
         Assert.Equal(installed, SaveTool.GetString(GameKey.Data.FirstInstallTimeKey));
-        Assert.Equal(group, Strategy.Strategy2_5.TestVal);
-        Assert.Empty(events);
+        Assert.Equal(group, Strategy.Strategy2_5.TestType);
+        Assert.Empty(events.All);
         Assert.Contains(host.LogEntries, e => e.Message == $"TestGameFlowV25---老用户,---group:{group}");
     }
 
@@ -72,6 +73,7 @@ public class SplashTests : IDisposable
         host.Dispose();
         Directory.Delete(dataFolder, recursive: true);
         host = new HeadlessHost(dataFolder);
+        CommonData.IsTest25 = false;
         SaveTool.SetInt(GameKey.Data.FirstInstallKey, 1);
         GameScenes.Register();
         SceneLoader.LoadScene(GameKey.Scene.Splash);
@@ -115,6 +117,29 @@ public class SplashTests : IDisposable
         Assert.Equal(caption, splash.sliderText.Value);
         splash.TrySetSliderFill(fill - 0.1f);
         Assert.Equal(fill, splash.Fill, 4);
+    }
+
+    [Fact]
+    public void AnInstallDrawnIntoTheTestGroupPlaysThe25FlowAtEveryLaunch()
+    {
+        host.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+        _ = events.All;
+        events.Clear();
+        RandomSource.Use(new ScriptedRandom(1, 1));
+        host = Launch();
+        RandomSource.Reset();
+        RunToGameScene();
+        Assert.True(CommonData.IsTest25);
+        host.Quit();
+        host.Dispose();
+
+        host = Launch();
+        RunToGameScene();
+
+        Assert.Equal(Strategy2_5Type.Test, Strategy.Strategy2_5.TestType);
+        Assert.True(CommonData.IsTest25);
+        Assert.Equal("test", Assert.Single(events.Named("TestGameFlowV25_group")).Value);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Cribbage.App.Audio;
+using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.App.Scenes;
@@ -124,12 +125,17 @@ public class HintButtonTests : IDisposable
     }
 
     [Fact]
-    public void TheDevelopersTestEventAddsTenHints()
+    public void TheDevelopersTestEventAddsTenHintsInADevelopmentBuildOnly()
     {
         Profile.hintCount.val = 0;
 
         GameEvents.Test.HintTest.Raise();
 
-        Assert.Equal((10, "10"), (Profile.hintCount.val, hint.countText!.Value));
+        var expected = DevelopmentBuild.IsOn ? 10 : 0;
+        Assert.Equal(expected, Profile.hintCount.val);
+        if (DevelopmentBuild.IsOn)
+        {
+            Assert.Equal("10", hint.countText!.Value);
+        }
     }
 }

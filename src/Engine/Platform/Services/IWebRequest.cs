@@ -1,4 +1,4 @@
-namespace Cribbage.App;
+namespace Engine.Platform.Services;
 
 /// <summary>A prepared network request that completes in the background and is polled from the main loop.</summary>
 public interface IWebRequest : IDisposable
