@@ -186,6 +186,9 @@ public sealed partial class GamePlayManager
         ClearTable();
         GameGuideCtrl.instance?.Clear();
         ShowMainUI();
+
+        // The pile's panel is faded in as a cut ends; a resumed game past its cut has had no cut to end.
+        cardPileCtrl?.Show();
         GameEvents.GamePlay.OnNormalGameLoad.Raise();
     }
 }

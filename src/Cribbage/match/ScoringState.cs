@@ -26,6 +26,12 @@ public class ScoringState : MatchState
     public const string SkipTipTitle = "Alaways Skip?";
     public const string SkipTipMessage = "You can turn off scoring details in Settings. Disable this now?";
 
+    /// <summary>
+    /// How far the computer's counted cards stay lifted (25 flow): not at all, since its score sits right above its
+    /// row and the board right below; they stand out by staying bright while its other cards darken.
+    /// </summary>
+    private const float ComputerCountLift = 0f;
+
     private const float BeforeCount = 0.4f;
     private const float AfterCount = 0.6f;
     private const float ShrinkTime = 0.4f;
@@ -388,7 +394,7 @@ public class ScoringState : MatchState
         {
             if (IsTest25)
             {
-                card.HintAnima(CommonData.WaitSignal);
+                card.HintAnima(CommonData.WaitSignal, card.GameObject.GetComponentInParent<AICardsCtrl>() != null ? ComputerCountLift : CardAnimaData.cardHintOffest);
             }
             else
             {

@@ -124,6 +124,7 @@ public class HintButtonTests : IDisposable
         Assert.Empty(stage.Stack);
     }
 
+#if DEBUG
     [Fact]
     public void TheDevelopersTestEventAddsTenHintsInADevelopmentBuildOnly()
     {
@@ -138,4 +139,5 @@ public class HintButtonTests : IDisposable
             Assert.Equal("10", hint.countText!.Value);
         }
     }
+#endif
 }
