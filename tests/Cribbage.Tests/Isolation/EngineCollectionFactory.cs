@@ -12,14 +12,6 @@ namespace Cribbage.Tests.Isolation;
 /// </summary>
 public sealed class EngineCollectionFactory(ITestAssembly testAssembly, IMessageSink diagnosticMessageSink) : IXunitTestCollectionFactory
 {
-    static EngineCollectionFactory()
-    {
-        // The engines side by side keep every core busy, and the shared engine's services finish on task threads
-        // that tests wait for in real time; a pool that has threads at hand does not make them queue for one.
-        ThreadPool.GetMinThreads(out var workers, out var io);
-        ThreadPool.SetMinThreads(Math.Max(workers, 4 * Environment.ProcessorCount), io);
-    }
-
     private readonly TestCollection shared = new(testAssembly, null, "The shared engine");
     private readonly ConcurrentDictionary<string, ITestCollection> isolated = new();
 
