@@ -56,6 +56,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
         settings.manualCount.val = 0;
     }
 
+    /// <summary>Asks the match controller to check the skunk lines against the totals as they stand.</summary>
+    public void CheckAndSkunk() => Match.GamePlayManager.instance?.CheckAndSkunk();
+
     /// <summary>Writes a small collection of scored groups as indented JSON, reads it back and logs it: a check of the groups' saved form.</summary>
     public void DebugGroups()
     {

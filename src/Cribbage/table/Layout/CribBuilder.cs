@@ -158,6 +158,7 @@ public static class CribBuilder
         var flying = Badge("FlyingCribFlag", table, TopLeft, new Vector2(540f, 1240f));
         ctrl.flyingFlag = flying.GameObject.AddComponent<CanvasGroup>();
         ctrl.flyingFlag.BlocksRaycasts = false;
+        ctrl.flyingFlagCanvas = flying.GameObject.AddComponent<Canvas>();
         flying.GameObject.SetActive(false);
         return ctrl;
     }
