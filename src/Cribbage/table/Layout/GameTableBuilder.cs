@@ -51,6 +51,9 @@ public static class GameTableBuilder
         manager.InitTableRows();
         MakeRoomForBanner(table);
 
+        // The tutorial's overlay is in place before the controllers that register with it wake.
+        Tutorial.GuideOverlayBuilder.Build();
+
         managerObject.SetActive(true);
         return manager;
     }
