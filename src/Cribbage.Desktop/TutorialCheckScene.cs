@@ -32,11 +32,9 @@ public static class TutorialCheckScene
 
     private static void Add(string name, int steps) => SceneRegistry.Register(name, _ =>
     {
-        CommonData.IsTest25 = LaunchOptions.Current.Flow == 25;
-
         // No first-launch offer: the tutorial starts on its own once the table is up.
         SaveTool.SetInt(GameKey.Misc.FirstGuideKey, 1);
-        Table.Layout.GameTableBuilder.Build(GameScene.Build());
+        Table.Layout.GameTableBuilder.Build(GameScene.Build(), PlayFlow.Of(LaunchOptions.Current.Flow == 25));
         new GameObject("TutorialCheck").AddComponent<GuideAutoPlayer>().stepsLeft = steps;
     });
 

@@ -406,7 +406,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     private IEnumerator GuideEndOfPlay()
     {
         var guide = GameGuideCtrl.instance!;
-        if (IsTest25)
+        if (Flow.Is25)
         {
             guide.ShowTips1(GuideEndTip25, false);
             while (guide.IsSettingTipsText)

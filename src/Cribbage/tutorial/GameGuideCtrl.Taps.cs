@@ -95,7 +95,7 @@ public sealed partial class GameGuideCtrl
         AudioManager.instance?.PlayOneShot(AudioType.GuideTap, 1f);
         waitTextAnima?.Kill();
         waitTextAnima = null;
-        if (IsTest25 && isWaitFinger)
+        if (Flow.Is25 && isWaitFinger)
         {
             isWaitFinger = false;
             HideHandGuide();

@@ -104,9 +104,8 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
     /// <summary>True while the panel is typing.</summary>
     public bool IsSettingTipsText => guideTips?.IsTyping ?? false;
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !IsTest25;
+    /// <summary>The flow of the game the tutorial plays in; the overlay's builder sets it before the overlay wakes.</summary>
+    public PlayFlow Flow { get; set; } = PlayFlow.Flow24;
 
     protected override void Awake()
     {
@@ -117,7 +116,7 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
         waitForUserTap = new CustomWait(TapWaitGoesOn);
         waitForTipsAnima = new CustomWait(() => sequence.isPlaying);
         Clear();
-        guideTips = IsTest24 ? guideTips24 : guideTips25;
+        guideTips = Flow.Pick(guideTips24, guideTips25);
         if (guideTips != null)
         {
             tipOriginPos = guideTips.Transform.Position;

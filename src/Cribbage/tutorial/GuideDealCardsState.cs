@@ -45,7 +45,7 @@ public sealed class GuideDealCardsState : GuideState
 
     public override void OnEnter()
     {
-        if (IsTest24)
+        if (Flow.Is24)
         {
             OnEnter24();
         }
@@ -57,7 +57,7 @@ public sealed class GuideDealCardsState : GuideState
 
     public override void OnUpdate()
     {
-        if (IsTest25)
+        if (Flow.Is25)
         {
             finger.Follow(ClickCard);
         }
@@ -66,7 +66,7 @@ public sealed class GuideDealCardsState : GuideState
     public override void OnExit()
     {
         Manager.StopPhaseSteps();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             Guide.ResetTipsPos(TipHome);
         }

@@ -46,7 +46,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         manager.StopPhaseSteps();
         Crib.Init();
         Crib.userBestDisCards = null;
-        if (IsTest24)
+        if (Flow.Is24)
         {
             Run(Steps24());
             manager.UpdateHaveCribFlag();
@@ -62,7 +62,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
 
     public override void OnExit()
     {
-        if (IsTest24)
+        if (Flow.Is24)
         {
             Crib.HideUI();
             Crib.Stop();
@@ -91,7 +91,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
 
     public override void OnCardClick(int idx)
     {
-        if (IsTest24)
+        if (Flow.Is24)
         {
             OnCardClick24(idx);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cribbage.App.Art;
 using Cribbage.App.Components;
 using Cribbage.App.Scenes;
+using Cribbage.Match;
 using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
@@ -47,18 +48,19 @@ public static class GuideOverlayBuilder
 
     private static readonly Vector2 TopLeft = Vector2.Zero;
 
-    public static GameGuideCtrl Build()
+    public static GameGuideCtrl Build(PlayFlow flow)
     {
         var canvas = UiFactory.Canvas("GameGuide", null, OverlayOrder);
         var root = canvas.GetComponent<RectTransform>()!;
         canvas.GameObject.SetActive(false);
         var guide = canvas.GameObject.AddComponent<GameGuideCtrl>();
+        guide.Flow = flow;
         guide.defaultOrder = OverlayOrder;
         guide.handGuideOffset = HandOffset;
 
         guide.bg = UiFactory.Solid(UiFactory.Stretched("Dim", root), Color.Black);
-        guide.guideTips24 = Panel(root, "Tips24", typed: false);
-        guide.guideTips25 = Panel(root, "Tips25", typed: true);
+        guide.guideTips24 = Panel(root, "Tips24", typed: false, flow);
+        guide.guideTips25 = Panel(root, "Tips25", typed: true, flow);
         (guide.waitTapObj, guide.tapBtn, guide.tapLabelFollower) = TapPrompt(root);
         guide.waitTapFingerObj = UiFactory.Rect("TapFingerSpot", root, TopLeft, TapFingerSpot, Vector2.Zero);
         guide.fingerGuide = Finger(root);
@@ -68,13 +70,14 @@ public static class GuideOverlayBuilder
         return guide;
     }
 
-    private static GuideTips Panel(RectTransform root, string name, bool typed)
+    private static GuideTips Panel(RectTransform root, string name, bool typed, PlayFlow flow)
     {
         var rect = UiFactory.Rect(name, root, TopLeft, TipHome, TipSize);
         rect.Pivot = new Vector2(0.5f, 0f);
         UiFactory.Image(rect, ArtNames.PlainPanel, Palette.Panel).RaycastTarget = false;
         SortAbove(rect, withTouch: typed);
         var tips = rect.GameObject.AddComponent<GuideTips>();
+        tips.Flow = flow;
         tips.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
         tips.parentObj = rect.GameObject;
         var textRect = UiFactory.Rect("Msg", rect, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(TipSize.X - 64f, 104f));

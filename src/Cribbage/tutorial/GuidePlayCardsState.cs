@@ -69,7 +69,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
         manager.UpdateHaveCribFlag();
         manager.UpdateScoreSum(0);
         user.cardList.ForEach(card => card.Clear());
-        Run(IsTest24 ? Opening24() : Opening25());
+        Run(Flow.Is24 ? Opening24() : Opening25());
         manager.ShowScoreSum();
         if (new CardInfo(Record.communityCard.val).point == CardPoint.J)
         {
@@ -261,7 +261,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
         if (player is User user)
         {
             var idx = user.guideCardIdx;
-            if (IsTest24)
+            if (Flow.Is24)
             {
                 OnCommitChangeToUser24();
             }

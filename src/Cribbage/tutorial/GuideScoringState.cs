@@ -61,7 +61,7 @@ public sealed class GuideScoringState : GuideState
         guide.ShowBackBG();
         guide.ShowObjToGuideLayer(manager.cardPlaceCtrl!.Transform, false, 0);
         guide.ShowObjToGuideLayer(manager.skipBtn!.Transform, true, 0);
-        if (IsTest25)
+        if (Flow.Is25)
         {
             guide.ShowObjToGuideLayer(manager.scoreboardCtrl!.Transform, false, 2);
             guide.ShowObjToGuideLayer(manager.playerGetScoreCtrl!.Transform, false, 2);
@@ -85,7 +85,7 @@ public sealed class GuideScoringState : GuideState
         var manager = Manager;
         manager.curStateCoroCtrl.StopCoroutine(scoringCoro);
         scoringCoro = null;
-        if (IsTest25)
+        if (Flow.Is25)
         {
             ResetCardMask();
         }
@@ -101,7 +101,7 @@ public sealed class GuideScoringState : GuideState
         }
 
         manager.CheckAndSkunk();
-        if (IsTest25)
+        if (Flow.Is25)
         {
             CommonData.WaitSignal.ready = true;
             ResetLayer(Guide);
@@ -121,7 +121,7 @@ public sealed class GuideScoringState : GuideState
         guide.ShowObjToGuideLayer(manager.aiCtrl!.Transform, false, 0);
         guide.ResetGuideLayerObj(manager.userCtrl!.Transform);
         ShowSkip(player is User, atUser: true);
-        if (IsTest24)
+        if (Flow.Is24)
         {
             LayOutHand(player);
         }
@@ -134,12 +134,12 @@ public sealed class GuideScoringState : GuideState
         var banker = manager.GetPlayer(PlayerType.Banker);
         var record = Record;
         var hand = banker is User ? record.userCards.val : record.aiCards.val;
-        Count(banker, hand, isCrib: false, skip: IsTest24 && banker is AI,
+        Count(banker, hand, isCrib: false, skip: Flow.Is24 && banker is AI,
             () => ResetCribCardPosition(banker, InChain(() => ShowBankerDisCardScore())));
         var guide = Guide;
         guide.ShowObjToGuideLayer(manager.userCtrl!.Transform, false, 0);
         guide.ResetGuideLayerObj(manager.aiCtrl!.Transform);
-        if (IsTest24)
+        if (Flow.Is24)
         {
             ShowSkip(banker is User, atUser: true);
             LayOutHand(banker);
@@ -167,7 +167,7 @@ public sealed class GuideScoringState : GuideState
     {
         var manager = Manager;
         var record = Record;
-        if (IsTest25)
+        if (Flow.Is25)
         {
             HandleCardMask(player, isCrib, record);
         }
@@ -198,7 +198,7 @@ public sealed class GuideScoringState : GuideState
         manager.UpdatePlayerScore(false);
         yield return popUps;
         anima?.Kill(true);
-        anima = IsTest24 ? ShrinkCountedCards(player, isCrib) : CardsResetAnima(player, isCrib, record);
+        anima = Flow.Is24 ? ShrinkCountedCards(player, isCrib) : CardsResetAnima(player, isCrib, record);
         anima.Play();
         yield return new WaitForSeconds(AfterCount);
         callback();
@@ -320,7 +320,7 @@ public sealed class GuideScoringState : GuideState
             return;
         }
 
-        if (IsTest24)
+        if (Flow.Is24)
         {
             Run(End24());
             return;
@@ -345,7 +345,7 @@ public sealed class GuideScoringState : GuideState
             }
         }
 
-        if (IsTest25 && manager.playerGetScoreCtrl is { } popUps)
+        if (Flow.Is25 && manager.playerGetScoreCtrl is { } popUps)
         {
             foreach (var text in GuidePlayCardsState.PopUpTexts(popUps))
             {
@@ -458,7 +458,7 @@ public sealed class GuideScoringState : GuideState
     private void ShowGroupCards(HandCardsGroupInfo group)
     {
         var cards = CardsOf(group.infos.Select(info => info.id));
-        if (IsTest24)
+        if (Flow.Is24)
         {
             cards.ForEach(card => card.HintAnima());
             return;

@@ -17,9 +17,8 @@ public abstract class GuideState : StateBase<GamePlayManager>, IGamePlayState, I
     /// <summary>The tutorial's record, fetched afresh since each tutorial start replaces it.</summary>
     protected static GuideGamePlayData Record => DataManager.instance!.GetData<GuideGamePlayData>();
 
-    public static bool IsTest25 => CommonData.IsTest25;
-
-    public static bool IsTest24 => !IsTest25;
+    /// <summary>The flow of the game the tutorial plays in.</summary>
+    protected PlayFlow Flow => Manager.Flow;
 
     public override void OnUpdate()
     {

@@ -1,4 +1,4 @@
-using Cribbage.App.Data;
+using Cribbage.Match;
 using Engine.Objects;
 using Engine.UI;
 
@@ -10,6 +10,9 @@ namespace Cribbage.Tutorial;
 /// </summary>
 public sealed class GuideTips : Behaviour
 {
+    /// <summary>The flow of the game the tutorial plays in; its builder sets it before the panel wakes.</summary>
+    public PlayFlow Flow { get; set; } = PlayFlow.Flow24;
+
     public CanvasGroup? canvasGroup;
 
     public Text? msgText;
@@ -45,7 +48,7 @@ public sealed class GuideTips : Behaviour
 
     protected override void Awake()
     {
-        if (!CommonData.IsTest25 || anima is null)
+        if (Flow.Is24 || anima is null)
         {
             return;
         }

@@ -134,7 +134,7 @@ public sealed class PlayerGetScoreShow : Behaviour
             .Append(Main.Transform.Scale(1.2f, 0.1f))
             .Append(Main.Transform.Scale(1f, 0.2f))
             .AppendInterval(0.55f);
-        if (CommonData.IsTest25 && CommonData.GuidePlay4)
+        if (Flow.Is25 && CommonData.GuidePlay4)
         {
             // The 25 flow's tutorial explains this score first: the label stays up while the queue moves on,
             // and the tutorial plays its closing once the tip has been tapped away.
