@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
 using EngineTime = Engine.Time.Time;
+using KeyInput = Engine.Input.Input;
 
 namespace Engine.Platform.Ads;
 
@@ -13,8 +15,10 @@ namespace Engine.Platform.Ads;
 /// everything, the full-screen panel of a shown ad with its countdown, its close button once the ad has
 /// run, and for a rewarded ad a skip that closes it without the reward. It follows the library's state
 /// each frame on the main loop; the countdown runs in real time, so a stopped game clock does not hold
-/// an ad on screen.
+/// an ad on screen. A shown ad takes the Back key before the game sees it, as the ad's own screen
+/// would: Back closes the ad once it may be closed and does nothing before.
 /// </summary>
+[ExecutionOrder(-9000)]
 public sealed class SimulatedAdScreen : Behaviour
 {
     /// <summary>Above every canvas of the game.</summary>
@@ -96,6 +100,14 @@ public sealed class SimulatedAdScreen : Behaviour
             : Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture);
         CloseButton.GameObject.SetActive(done);
         SkipButton.GameObject.SetActive(!done && show.Kind == AdKind.Rewarded);
+        if (KeyInput.BackPressed)
+        {
+            KeyInput.State.Consume(Key.Back);
+            if (done)
+            {
+                CloseShown();
+            }
+        }
     }
 
     protected internal override void OnDestroy()
