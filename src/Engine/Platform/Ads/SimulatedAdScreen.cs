@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Tasks;
 using Engine.UI;
 using EngineTime = Engine.Time.Time;
 using KeyInput = Engine.Input.Input;
@@ -50,7 +51,23 @@ public sealed class SimulatedAdScreen : Behaviour
     /// <summary>The banner strip's share of the screen height.</summary>
     public float BannerFraction => 1f - banner.AnchorMin.Y;
 
+    /// <summary>
+    /// Opens the screen on the main loop: the library may be started from a worker (the game bounds
+    /// how long it waits for the library), and the screen's objects belong to the main loop.
+    /// </summary>
     internal static void Open(SimulatedAdLibrary library)
+    {
+        if (Environment.CurrentManagedThreadId == TaskPump.Context.MainThreadId)
+        {
+            OpenHere(library);
+        }
+        else
+        {
+            TaskPump.Context.Post(_ => OpenHere(library), null);
+        }
+    }
+
+    private static void OpenHere(SimulatedAdLibrary library)
     {
         if (Current is { } open && IsAlive(open))
         {
