@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private static readonly Color BarColor = new(12, 16, 14, 255);
     private readonly List<ICanvasPass> passes = new();
     private readonly CanvasDraw draw = new();
+    private readonly RaylibInput input = new();
 
     private RaylibBackend()
     {
@@ -61,7 +62,14 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
     }
 
-    public void ReadInput(InputState input) => RaylibInput.Read(input, Letterbox.Fit(RaylibInput.WindowSize()));
+    public void ReadInput(InputState state) => input.Read(state, Letterbox.Fit(RaylibInput.WindowSize()));
+
+    /// <summary>Reads the events that arrived since the last poll, so a click shorter than a frame is not lost.</summary>
+    public void Idle()
+    {
+        RL.PollInputEvents();
+        input.Sample();
+    }
 
     public void DrawFrame()
     {
@@ -89,7 +97,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public bool TakeScreenshot(string path) => Screenshot.Write(path);
 
-    public void EndFrame() => RL.EndDrawing();
+    /// <summary>Shows the frame; showing it also polls the window's events, which are kept for the next frame.</summary>
+    public void EndFrame()
+    {
+        RL.EndDrawing();
+        input.Sample();
+    }
 
     public void Dispose() => RL.CloseWindow();
 }

@@ -11,6 +11,9 @@ public sealed class FolderSnapshot
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .ToDictionary(path => Path.GetRelativePath(folder, path), File.ReadAllBytes));
 
+    /// <summary>The bytes of one file of the folder, by its path within the folder.</summary>
+    public byte[] Read(string name) => files[name];
+
     /// <summary>Writes the files into a new folder and answers its path.</summary>
     public string RestoreInto(string folder)
     {

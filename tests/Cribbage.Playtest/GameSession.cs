@@ -15,11 +15,12 @@ namespace Cribbage.Playtest;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    private GameSession(string dataFolder, int flow)
+    private GameSession(string dataFolder, int flow, IFrameSystem[] systems)
     {
         DataFolder = dataFolder;
         Flow = flow;
         Host = new HeadlessHost(dataFolder);
+        Array.ForEach(systems, Host.AddSystem);
 
         // A new process: what it reports once per process is not reported yet.
         FlurryNetwork.NetworkConnectFinish = false;
@@ -45,10 +46,10 @@ public sealed class GameSession : IDisposable
 
     public IEnumerable<LogEntry> Errors => Host.LogEntries.Where(e => e.Level == LogLevel.Error);
 
-    /// <summary>Starts the program on the folder and runs it to the game scene.</summary>
-    public static GameSession Launch(string dataFolder, int flow)
+    /// <summary>Starts the program on the folder and runs it to the game scene; the systems watch it from its first frame.</summary>
+    public static GameSession Launch(string dataFolder, int flow, params IFrameSystem[] systems)
     {
-        var session = new GameSession(dataFolder, flow);
+        var session = new GameSession(dataFolder, flow, systems);
         session.Host.RunUntilOrThrow(() => session.Manager is not null, 10f, "the game scene");
         return session;
     }

@@ -35,6 +35,9 @@ public sealed class GameWatch : IFrameSystem
     /// <summary>Each booked round's totals, by round, as the round's results show them.</summary>
     public SortedDictionary<int, RoundTotals> Rounds { get; } = new();
 
+    /// <summary>The user's role in each round of the current game the watch saw dealt, by round.</summary>
+    public IReadOnlyDictionary<int, PlayerType> UserRoles => userRoleByRound;
+
     /// <summary>Games booked since the watch began.</summary>
     public int GamesBooked { get; private set; }
 

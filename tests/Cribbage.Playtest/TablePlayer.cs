@@ -30,6 +30,9 @@ public sealed class TablePlayer
     /// <summary>The game over dialog's new game button is pressed too.</summary>
     public bool PlaysOn { get; set; }
 
+    /// <summary>Every touch is pressed and released within one frame, as a touchpad's quick tap can be.</summary>
+    public bool QuickTaps { get; set; }
+
     private HeadlessHost Host => session.Host;
 
     /// <summary>One look at the screen; answers whether the player touched it.</summary>
@@ -96,6 +99,12 @@ public sealed class TablePlayer
         if (!card.touchable)
         {
             return false;
+        }
+
+        if (QuickTaps)
+        {
+            Host.Tap(card);
+            return true;
         }
 
         if (session.Flow == 25)
@@ -195,7 +204,7 @@ public sealed class TablePlayer
             return false;
         }
 
-        Host.Click(card);
+        Touch(card);
         return true;
     }
 
@@ -206,8 +215,20 @@ public sealed class TablePlayer
             return false;
         }
 
-        Host.Click(control);
+        Touch(control);
         return true;
+    }
+
+    private void Touch(Engine.Objects.Component target)
+    {
+        if (QuickTaps)
+        {
+            Host.Tap(target);
+        }
+        else
+        {
+            Host.Click(target);
+        }
     }
 
     private bool Back()

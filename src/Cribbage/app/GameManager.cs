@@ -1,7 +1,11 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
+using Cribbage.Rules;
+using Engine.Json;
 using Engine.Platform;
 
 namespace Cribbage.App;
@@ -14,11 +18,16 @@ namespace Cribbage.App;
 /// </summary>
 public sealed class GameManager : MonoSingleton<GameManager>
 {
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     /// <summary>The class name of the match controller's current state, or empty.</summary>
     public string currentState = string.Empty;
 
     public List<int>? copyUser;
     public List<int>? copyAI;
+
+    /// <summary>The scored groups read back by <see cref="DebugGroups"/>.</summary>
+    public HandCardsGroupInfoCollection? testGroup;
 
     public static void CloseUIRaycaster() => GameEvents.UI.CloseUIRaycaster.Raise();
 
@@ -45,6 +54,19 @@ public sealed class GameManager : MonoSingleton<GameManager>
         var settings = DataManager.instance!.GetData<SettingData>();
         settings.skipCount.val = 0;
         settings.manualCount.val = 0;
+    }
+
+    /// <summary>Asks the match controller to check the skunk lines against the totals as they stand.</summary>
+    public void CheckAndSkunk() => Match.GamePlayManager.instance?.CheckAndSkunk();
+
+    /// <summary>Writes a small collection of scored groups as indented JSON, reads it back and logs it: a check of the groups' saved form.</summary>
+    public void DebugGroups()
+    {
+        var nobs = new HandCardsGroupInfoData { cardIds = [0, 1, 2, 3], scoreType = HandScoreType.Nobs };
+        var groups = HandCardsGroupInfoCollection.From([[nobs, new HandCardsGroupInfoData()], [], [], []]);
+        var json = JsonNode.Parse(JsonCodec.ToJson(groups))!.ToJsonString(Indented);
+        testGroup = JsonCodec.FromJson<HandCardsGroupInfoCollection>(json);
+        Log.Info(json);
     }
 
     /// <summary>Removes the first card of the saved hand, when there is one, and logs what remains.</summary>

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Cribbage.App;
 
 /// <summary>Platform test, transparency and the grey look of interface graphics.</summary>
-public static class GameUtils
+public static partial class GameUtils
 {
     private static Material? _uiGreyMat;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Engine.Core;
 using Engine.Objects;
@@ -38,7 +39,8 @@ public sealed class DialogFrame
 
     public Button Close { get; }
 
-    public static DialogFrame Build(string name, Vector2 panelSize, string title)
+    /// <summary>The frame of a dialog whose title shows the text of <paramref name="titleKey"/>.</summary>
+    public static DialogFrame Build(string name, Vector2 panelSize, string titleKey)
     {
         var rootRect = UiFactory.Stretched(name, null);
         var root = rootRect.GameObject;
@@ -53,7 +55,7 @@ public sealed class DialogFrame
         UiFactory.Image(panel, ArtNames.DialogPanel);
         var titleText = UiFactory.Label(
             UiFactory.Rect("Title", panel, new Vector2(0.5f, 0f), new Vector2(0f, BandHeight / 2f), new Vector2(panelSize.X - 220f, 90f)),
-            title, 56f, Color.White, TextAnchor.MiddleCenter, FontId.SerifBold);
+            string.Empty, 56f, Color.White, TextAnchor.MiddleCenter, FontId.SerifBold).Keyed(titleKey);
         titleText.BestFit = true;
         titleText.BestFitMaxSize = 56f;
         var close = UiFactory.Rect("Close", panel, new Vector2(1f, 0f), new Vector2(-64f, BandHeight / 2f), new Vector2(88f, 88f));

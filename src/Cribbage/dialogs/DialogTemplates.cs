@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Engine.Core;
 using Engine.Objects;
@@ -48,9 +49,9 @@ public static class DialogTemplates
 
     private static GameObject BuildUserGo()
     {
-        var frame = DialogFrame.Build(nameof(UserGoDialog), new Vector2(640f, 420f), "Go");
+        var frame = DialogFrame.Build(nameof(UserGoDialog), new Vector2(640f, 420f), "Go_Title");
         var (go, _) = UiFactory.Button(
-            "Go", frame.Panel, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(340f, 120f), ArtNames.ButtonPrimary, "Go", Color.White);
+            "Go", frame.Panel, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(340f, 120f), ArtNames.ButtonPrimary, string.Empty, Color.White).Keyed("Table_GoButton");
         var dialog = frame.Root.AddComponent<UserGoDialog>();
         dialog.go = go;
         return frame.Finish(dialog).GameObject;

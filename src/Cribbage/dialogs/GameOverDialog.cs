@@ -60,8 +60,19 @@ public sealed class GameOverDialog : TemplateDialog
         var won = game.aiScore.val < game.userScore.val;
         winObj.SetActive(won);
         loseObj.SetActive(!won);
-        userScore.Fill(game.userScore.val, game.playSocreSum.val, game.handSocreSum.val, game.cribSocreSum.val, won);
-        aiScore.Fill(game.aiScore.val, game.aiplaySocreSum.val, game.aihandSocreSum.val, game.aicribSocreSum.val, !won);
+        userScore.Fill(game.userScore.val, GameOverColumns.Shown(game.userScore.val,
+            (game.playSocreSum.val, game.handSocreSum.val, game.cribSocreSum.val),
+            (game.userCurRoundPeg.val, game.userCurRoundHand.val, game.userCurRoundCrib.val)), won);
+        aiScore.Fill(game.aiScore.val, GameOverColumns.Shown(game.aiScore.val,
+            (game.aiplaySocreSum.val, game.aihandSocreSum.val, game.aicribSocreSum.val),
+            (game.aiCurRoundPeg.val, game.aiCurRoundHand.val, game.aiCurRoundCrib.val)), !won);
+    }
+
+    /// <summary>The celebration belongs to the finished game: it goes as soon as its dialog closes, however it closes.</summary>
+    protected override void OnDialogClose()
+    {
+        base.OnDialogClose();
+        GamePlayManager.instance?.gameOverShow?.Clear();
     }
 
     private static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();
@@ -81,12 +92,12 @@ public sealed class GameOverDialog : TemplateDialog
         /// <summary>The winner's badge.</summary>
         public Image icon = null!;
 
-        internal void Fill(int total, int peg, int hand, int crib, bool winner)
+        internal void Fill(int total, (int Peg, int Hand, int Crib) columns, bool winner)
         {
             totalScore.Value = total.ToString(CultureInfo.InvariantCulture);
-            playScore.Value = peg.ToString(CultureInfo.InvariantCulture);
-            handScore.Value = hand.ToString(CultureInfo.InvariantCulture);
-            cribScore.Value = crib.ToString(CultureInfo.InvariantCulture);
+            playScore.Value = columns.Peg.ToString(CultureInfo.InvariantCulture);
+            handScore.Value = columns.Hand.ToString(CultureInfo.InvariantCulture);
+            cribScore.Value = columns.Crib.ToString(CultureInfo.InvariantCulture);
             icon.GameObject.SetActive(winner);
         }
     }

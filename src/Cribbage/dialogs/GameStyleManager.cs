@@ -44,30 +44,32 @@ public sealed class GameStyleManager : MonoSingleton<GameStyleManager>
 
     public CardStyleData GetCardStyleData(int id) => Find(styles, id, s => s.id, "cardstyledata");
 
-    public CardStyleData GetCurCardStyleData() => FindCurrent(styles, data.cardStyle, s => s.id, "cardstyledata");
+    public CardStyleData GetCurCardStyleData() => FindCurrent(styles, data.cardStyle, nameof(UserData.cardStyle), s => s.id, "cardstyledata");
 
-    public CardStyleData GetCornerCardStyleData() => FindCurrent(conerStyles, data.cardStyle, s => s.id, "cardstyledata");
+    public CardStyleData GetCornerCardStyleData() => FindCurrent(conerStyles, data.cardStyle, nameof(UserData.cardStyle), s => s.id, "cardstyledata");
 
     public CardBackData GetCardBackData(int id) => Find(backs, id, b => b.id, "backstyle");
 
-    public CardBackData GetCurCardBackData() => FindCurrent(backs, data.cardBackStyle, b => b.id, "backstyle");
+    public CardBackData GetCurCardBackData() => FindCurrent(backs, data.cardBackStyle, nameof(UserData.cardBackStyle), b => b.id, "backstyle");
 
     public GameBGData GetGameBGData(int id) => Find(bgs, id, b => b.id, "gamebg");
 
-    public GameBGData GetCurGameBGData() => FindCurrent(bgs, data.gameBgStyle, b => b.id, "gamebg");
+    public GameBGData GetCurGameBGData() => FindCurrent(bgs, data.gameBgStyle, nameof(UserData.gameBgStyle), b => b.id, "gamebg");
 
     public UserIconData GetUserIconData(int id) => Find(icons, id, i => i.id, "usericon");
 
-    public UserIconData GetCurUserIconData() => FindCurrent(icons, data.userIcon, i => i.id, "usericon");
+    public UserIconData GetCurUserIconData() => FindCurrent(icons, data.userIcon, nameof(UserData.userIcon), i => i.id, "usericon");
 
-    private static T FindCurrent<T>(T[] records, GameDataBase.DataVal<int> stored, Func<T, int> idOf, string kind)
+    /// <summary>The record of a stored choice; a choice that names none is corrected to the first record, and the warning says where it was stored.</summary>
+    private static T FindCurrent<T>(T[] records, GameDataBase.DataVal<int> stored, string field, Func<T, int> idOf, string kind)
     {
-        var record = Find(records, stored.val, idOf, kind);
+        var place = $" (the {field} of {SaveTool.Describe(DataManager.TypePath<UserData>())}, which now stores the first record's id)";
+        var record = Find(records, stored.val, idOf, kind, place);
         stored.val = idOf(record);
         return record;
     }
 
-    private static T Find<T>(T[] records, int id, Func<T, int> idOf, string kind)
+    private static T Find<T>(T[] records, int id, Func<T, int> idOf, string kind, string place = "")
     {
         foreach (var record in records)
         {
@@ -82,7 +84,7 @@ public sealed class GameStyleManager : MonoSingleton<GameStyleManager>
             throw new InvalidOperationException($"{kind} not found:id({id}): the catalogue is empty");
         }
 
-        Log.Warning($"{kind} not found:id({id}); the first record is used instead.");
+        Log.Warning($"{kind} not found:id({id}){place}; the first record is used instead.");
         return records[0];
     }
 }

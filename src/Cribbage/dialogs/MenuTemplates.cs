@@ -1,7 +1,9 @@
 using System.Numerics;
+using Cribbage.App.Animation;
 using Cribbage.App.Art;
 using Cribbage.App.Components;
 using Cribbage.App.Data;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Engine.Core;
 using Engine.Objects;
@@ -27,7 +29,7 @@ public static class MenuTemplates
         Template<HintADDialog>(BuildHintAd);
         Template<RateDialog>(BuildRate);
         Template<StartDialog>(BuildStart);
-        Template<ConfirmDialog>(() => Plain<ConfirmDialog>("Confirm", new Vector2(800f, 500f)));
+        Template<ConfirmDialog>(() => Plain<ConfirmDialog>("Confirm_Title", new Vector2(800f, 500f)));
         Template<PlayHelpDialog>(PlayHelpTemplate.Build);
         Template<ScoringDialog>(ResultTemplates.BuildScoring);
         Template<GameOverDialog>(ResultTemplates.BuildGameOver);
@@ -42,42 +44,43 @@ public static class MenuTemplates
             UiFactory.Rect("Message", panel, new Vector2(0.5f, 0f), new Vector2(0f, top + size.Y / 2f), size),
             text, fontSize, Ink);
 
-    internal static Button Primary(RectTransform panel, string caption, Vector2 position) =>
-        UiFactory.Button(caption, panel, new Vector2(0.5f, 1f), position, ButtonSize, ArtNames.ButtonPrimary, caption, Color.White).Button;
+    /// <summary>A main button captioned with the text of <paramref name="key"/>.</summary>
+    internal static Button Primary(RectTransform panel, string key, Vector2 position) =>
+        UiFactory.Button(key, panel, new Vector2(0.5f, 1f), position, ButtonSize, ArtNames.ButtonPrimary, string.Empty, Color.White).Keyed(key).Button;
 
-    internal static Button Secondary(RectTransform panel, string caption, Vector2 position) =>
-        UiFactory.Button(caption, panel, new Vector2(0.5f, 1f), position, ButtonSize, ArtNames.ButtonSecondary, caption, ButtonInk).Button;
+    internal static Button Secondary(RectTransform panel, string key, Vector2 position) =>
+        UiFactory.Button(key, panel, new Vector2(0.5f, 1f), position, ButtonSize, ArtNames.ButtonSecondary, string.Empty, ButtonInk).Keyed(key).Button;
 
     internal static void Template<T>(Func<GameObject> build)
         where T : Dialog => Resources.RegisterTemplate(DialogManager.TemplatePrefix + typeof(T).Name, build);
 
-    private static GameObject Plain<T>(string title, Vector2 size)
+    private static GameObject Plain<T>(string titleKey, Vector2 size)
         where T : TemplateDialog, new()
     {
-        var frame = DialogFrame.Build(typeof(T).Name, size, title);
+        var frame = DialogFrame.Build(typeof(T).Name, size, titleKey);
         return frame.Finish(frame.Root.AddComponent<T>()).GameObject;
     }
 
     private static GameObject BuildSelectDifficulty()
     {
-        var frame = DialogFrame.Build(nameof(SelectDifficultyDialog), new Vector2(860f, 1010f), "New Game");
-        Paragraph(frame.Panel, "Choose how well the phone plays.", 140f, new Vector2(760f, 70f), 42f);
+        var frame = DialogFrame.Build(nameof(SelectDifficultyDialog), new Vector2(860f, 1010f), "Level_Title");
+        Paragraph(frame.Panel, string.Empty, 140f, new Vector2(760f, 70f), 42f).Keyed("Level_Message");
         var dialog = frame.Root.AddComponent<SelectDifficultyDialog>();
         dialog.activeTextColor = Color.White;
         dialog.notActiveTextColor = Palette.Ink;
         var group = frame.Panel.GameObject.AddComponent<ToggleGroup>();
-        (GameLevel Level, string Name, string Note)[] levels =
-            [(GameLevel.Easy, "Easy", "A gentle game"), (GameLevel.Standard, "Standard", "A fair fight"), (GameLevel.Pro, "Pro", "Plays every point")];
+        (GameLevel Level, string NameKey, string NoteKey)[] levels =
+            [(GameLevel.Easy, "Level_Easy", "Level_EasyNote"), (GameLevel.Standard, "Level_Standard", "Level_StandardNote"), (GameLevel.Pro, "Level_Pro", "Level_ProNote")];
         for (var i = 0; i < levels.Length; i++)
         {
             var (level, name, note) = levels[i];
-            var rect = UiFactory.Rect(name, frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 310f + i * 170f), new Vector2(700f, 146f));
+            var rect = UiFactory.Rect(level.ToString(), frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 310f + i * 170f), new Vector2(700f, 146f));
             UiFactory.Image(rect, ArtNames.ButtonSecondary);
             var chosen = UiFactory.Image(UiFactory.Stretched("Chosen", rect), ArtNames.ButtonPrimary);
             chosen.RaycastTarget = false;
-            var label = UiFactory.Label(UiFactory.Rect("Label", rect, UiFactory.Centre, new Vector2(0f, -16f), new Vector2(640f, 64f)), name, 52f, Ink,
-                TextAnchor.MiddleCenter, FontId.Bold);
-            UiFactory.Label(UiFactory.Rect("Note", rect, UiFactory.Centre, new Vector2(0f, 36f), new Vector2(640f, 40f)), note, 30f, new Color(0f, 0f, 0f, 0.45f));
+            var label = UiFactory.Label(UiFactory.Rect("Label", rect, UiFactory.Centre, new Vector2(0f, -16f), new Vector2(640f, 64f)), string.Empty, 52f, Ink,
+                TextAnchor.MiddleCenter, FontId.Bold).Keyed(name);
+            UiFactory.Label(UiFactory.Rect("Note", rect, UiFactory.Centre, new Vector2(0f, 36f), new Vector2(640f, 40f)), string.Empty, 30f, new Color(0f, 0f, 0f, 0.45f)).Keyed(note);
             var toggle = rect.GameObject.AddComponent<Toggle>();
             toggle.Group = group;
             var item = rect.GameObject.AddComponent<SelectDifficultyItem>();
@@ -87,24 +90,24 @@ public static class MenuTemplates
             item.text = label;
         }
 
-        dialog.backBtn = Secondary(frame.Panel, "Back", new Vector2(-190f, -100f));
-        dialog.playBtn = Primary(frame.Panel, "Play", new Vector2(190f, -100f));
+        dialog.backBtn = Secondary(frame.Panel, "Common_Back", new Vector2(-190f, -100f));
+        dialog.playBtn = Primary(frame.Panel, "Common_Play", new Vector2(190f, -100f));
         return frame.Finish(dialog).GameObject;
     }
 
     private static GameObject BuildExit()
     {
-        var frame = DialogFrame.Build(nameof(GameExitDialog), new Vector2(860f, 560f), "Quit Game");
-        Paragraph(frame.Panel, "Do you want to leave the game?\nYour game is saved.", 150f, new Vector2(760f, 180f));
+        var frame = DialogFrame.Build(nameof(GameExitDialog), new Vector2(860f, 560f), "Exit_Title");
+        Paragraph(frame.Panel, string.Empty, 150f, new Vector2(760f, 180f)).Keyed("Exit_Message");
         var dialog = frame.Root.AddComponent<GameExitDialog>();
-        dialog.yes = Secondary(frame.Panel, "Quit", new Vector2(-190f, -100f));
-        dialog.no = Primary(frame.Panel, "Stay", new Vector2(190f, -100f));
+        dialog.yes = Secondary(frame.Panel, "Exit_Quit", new Vector2(-190f, -100f));
+        dialog.no = Primary(frame.Panel, "Exit_Stay", new Vector2(190f, -100f));
         return frame.Finish(dialog).GameObject;
     }
 
     private static GameObject BuildRules()
     {
-        var frame = DialogFrame.Build(nameof(GameRuleDialog), new Vector2(940f, 1400f), "Rules");
+        var frame = DialogFrame.Build(nameof(GameRuleDialog), new Vector2(940f, 1400f), "Rules_Title");
         var rules = Paragraph(frame.Panel, MenuTexts.Rules, 140f, new Vector2(840f, 1220f), 36f);
         rules.Alignment = TextAnchor.UpperLeft;
         var dialog = frame.Root.AddComponent<GameRuleDialog>();
@@ -114,26 +117,26 @@ public static class MenuTemplates
 
     private static GameObject BuildCribDescription()
     {
-        var frame = DialogFrame.Build(nameof(CribDescriptionDialog), new Vector2(860f, 620f), "The Crib");
+        var frame = DialogFrame.Build(nameof(CribDescriptionDialog), new Vector2(860f, 620f), "Crib_Title");
         Paragraph(frame.Panel, MenuTexts.Crib, 140f, new Vector2(780f, 440f), 40f);
         return frame.Finish(frame.Root.AddComponent<CribDescriptionDialog>()).GameObject;
     }
 
     private static GameObject BuildHintAd()
     {
-        var frame = DialogFrame.Build(nameof(HintADDialog), new Vector2(860f, 600f), "More Hints");
+        var frame = DialogFrame.Build(nameof(HintADDialog), new Vector2(860f, 600f), "Hint_Title");
         UiFactory.Image(UiFactory.Rect("Bulb", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(120f, 126f)), ArtNames.HintBulb,
             sliced: false);
-        Paragraph(frame.Panel, "Watch a short video to get more hints.", 290f, new Vector2(760f, 110f));
+        Paragraph(frame.Panel, string.Empty, 290f, new Vector2(760f, 110f)).Keyed("Hint_Message");
         var dialog = frame.Root.AddComponent<HintADDialog>();
-        dialog.btn = Primary(frame.Panel, "Watch", new Vector2(0f, -100f));
+        dialog.btn = Primary(frame.Panel, "Hint_Watch", new Vector2(0f, -100f));
         return frame.Finish(dialog).GameObject;
     }
 
     private static GameObject BuildRate()
     {
-        var frame = DialogFrame.Build(nameof(RateDialog), new Vector2(900f, 660f), "Rate Us");
-        Paragraph(frame.Panel, "Enjoying the game?\nTap a star to rate it.", 140f, new Vector2(780f, 150f));
+        var frame = DialogFrame.Build(nameof(RateDialog), new Vector2(900f, 660f), "Rate_Title");
+        Paragraph(frame.Panel, string.Empty, 140f, new Vector2(780f, 150f)).Keyed("Rate_Message");
         var dialog = frame.Root.AddComponent<RateDialog>();
         var row = UiFactory.Rect("Stars", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(700f, 130f));
         dialog.stars = row.GameObject.AddComponent<ChildrenGameObjsActiveControl>();
@@ -154,16 +157,17 @@ public static class MenuTemplates
         }
 
         dialog.stars.childrens = fills;
-        dialog.rateBtn = Primary(frame.Panel, "Rate", new Vector2(0f, -100f));
+        dialog.rateBtn = Primary(frame.Panel, "Rate_Rate", new Vector2(0f, -100f));
         return frame.Finish(dialog).GameObject;
     }
 
     private static GameObject BuildStart()
     {
-        var frame = DialogFrame.Build(nameof(StartDialog), new Vector2(800f, 560f), "Cribbage");
+        var frame = DialogFrame.Build(nameof(StartDialog), new Vector2(800f, 560f), "Start_Title");
         var dialog = frame.Root.AddComponent<StartDialog>();
-        dialog.startBtn = Primary(frame.Panel, "Play", new Vector2(0f, -260f));
-        dialog.settingBtn = Secondary(frame.Panel, "Settings", new Vector2(0f, -110f));
+        dialog.startBtn = Primary(frame.Panel, "Common_Play", new Vector2(0f, -260f));
+        UIHeightLightAnima.Attach(RectTransform.Of(dialog.startBtn));
+        dialog.settingBtn = Secondary(frame.Panel, "Start_Settings", new Vector2(0f, -110f));
         return frame.Finish(dialog).GameObject;
     }
 }

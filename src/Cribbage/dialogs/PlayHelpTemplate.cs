@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Engine.Core;
 using Engine.Objects;
@@ -16,11 +17,11 @@ public static class PlayHelpTemplate
 
     public static GameObject Build()
     {
-        var frame = DialogFrame.Build(nameof(PlayHelpDialog), new Vector2(Width, 1760f), "SCORING");
+        var frame = DialogFrame.Build(nameof(PlayHelpDialog), new Vector2(Width, 1760f), "PlayHelp_Title");
         var dialog = frame.Root.AddComponent<PlayHelpDialog>();
         dialog.window = frame.Panel;
-        (dialog.peggingBtn, dialog.peggingOnBg) = Tab(frame.Panel, "Counting", -230f);
-        (dialog.showBtn, dialog.showOnBg) = Tab(frame.Panel, "Pegging", 230f);
+        (dialog.peggingBtn, dialog.peggingOnBg) = Tab(frame.Panel, "PlayHelp_Counting", -230f);
+        (dialog.showBtn, dialog.showOnBg) = Tab(frame.Panel, "PlayHelp_Pegging", 230f);
         dialog.groupRoot = Rows("Counting", frame.Panel);
         dialog.groupRoot1 = Rows("Pegging", frame.Panel);
         var tip = UiFactory.Rect("Tip", frame.Panel, new Vector2(0f, 0f), new Vector2(64f, DialogFrame.BandHeight / 2f), new Vector2(84f, 84f));
@@ -31,19 +32,19 @@ public static class PlayHelpTemplate
         return frame.Finish(dialog).GameObject;
     }
 
-    private static (Button Button, GameObject OnBg) Tab(RectTransform panel, string caption, float x)
+    private static (Button Button, GameObject OnBg) Tab(RectTransform panel, string key, float x)
     {
-        var (button, _) = UiFactory.Button(caption, panel, new Vector2(0.5f, 0f), new Vector2(x, 170f), new Vector2(420f, 100f),
-            ArtNames.ButtonSecondary, caption, Palette.Hex(0x6B4A12));
+        var (button, _) = UiFactory.Button(key, panel, new Vector2(0.5f, 0f), new Vector2(x, 170f), new Vector2(420f, 100f),
+            ArtNames.ButtonSecondary, string.Empty, Palette.Hex(0x6B4A12)).Keyed(key);
         var on = UiFactory.Image(UiFactory.Stretched("On", (RectTransform)button.Transform), ArtNames.ButtonPrimary);
         on.RaycastTarget = false;
-        UiFactory.Label(UiFactory.Stretched("OnCaption", on.RectTransform), caption, 46f, Color.White, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(UiFactory.Stretched("OnCaption", on.RectTransform), string.Empty, 46f, Color.White, TextAnchor.MiddleCenter, FontId.Bold).Keyed(key);
         return (button, on.GameObject);
     }
 
     private static RectTransform Rows(string name, RectTransform panel)
     {
-        var count = HelpDialogData.typeTexts.Length;
+        var count = HelpDialogData.ShownRows;
         var height = count * ScoringPanelBuilder.LineHeight;
         var root = UiFactory.Rect(name, panel, new Vector2(0.5f, 0f), new Vector2(0f, RowsTop + height / 2f), new Vector2(Width - 60f, height));
         for (var i = 0; i < count; i++)

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Cribbage.App.Animation;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Engine.Core;
 using Engine.Objects;
@@ -18,11 +20,12 @@ public static class ResultTemplates
 
     public static GameObject BuildScoring()
     {
-        var frame = DialogFrame.Build(nameof(ScoringDialog), new Vector2(PanelWidth, 1640f), "ROUND RESULTS");
+        var frame = DialogFrame.Build(nameof(ScoringDialog), new Vector2(PanelWidth, 1640f), string.Empty);
         frame.Close.GameObject.SetActive(false);
         var dialog = frame.Root.AddComponent<ScoringDialog>();
         dialog.roundText = frame.Title;
-        dialog.boardPosY = 520f;
+        // Hidden list: the board and its button stand in the middle of the free panel; shown: the board goes up over it.
+        dialog.boardPosY = 760f;
         dialog.boardPosY2 = 300f;
 
         var board = UiFactory.Rect("Board", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, dialog.boardPosY), new Vector2(BoardWidth, 340f));
@@ -35,8 +38,13 @@ public static class ResultTemplates
         dialog.userMugginsItem = Muggins(userMuggins);
         dialog.aiMugginsItem = Muggins(aiMuggins);
 
-        dialog.showBtn = Pill(board, "Show Hands");
-        dialog.closeCardGroupsBtn = Pill(board, "Hide Hands");
+        dialog.showBtn = Pill(board, "Result_ShowHands");
+
+        // The list covers what lies under the board, so its own button sits in the board's empty top-left corner.
+        var hide = UiFactory.Button("Result_HideHands", board, Vector2.Zero, new Vector2(165f, 62f), new Vector2(280f, 80f),
+            ArtNames.ButtonSecondary, string.Empty, Palette.Hex(0x6B4A12)).Keyed("Result_HideHands");
+        hide.Caption.FontSize = 34f;
+        dialog.closeCardGroupsBtn = hide.Button;
 
         var listArea = UiFactory.Rect("ListArea", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 470f + 860f / 2f), new Vector2(PanelWidth - 40f, 860f));
         var view = UiFactory.Rect("ScrollView", listArea, UiFactory.Centre, Vector2.Zero, Vector2.Zero);
@@ -63,18 +71,20 @@ public static class ResultTemplates
         dialog.user = ScoringPanelBuilder.Panel("UserPanel", content, PanelWidth - 80f, Palette.Hex(0x1F3F66));
         dialog.ai = ScoringPanelBuilder.Panel("AIPanel", content, PanelWidth - 80f, Palette.Hex(0x5A2326));
 
-        dialog.continueBtn = MenuTemplates.Primary(frame.Panel, "Continue", new Vector2(0f, -90f));
-        dialog.rewatchBtn = MenuTemplates.Secondary(frame.Panel, "Rewatch", new Vector2(0f, -225f));
+        dialog.continueBtn = MenuTemplates.Primary(frame.Panel, "Common_Continue", new Vector2(0f, -90f));
+        dialog.rewatchBtn = MenuTemplates.Secondary(frame.Panel, "Result_Rewatch", new Vector2(0f, -225f));
         return frame.Finish(dialog).GameObject;
     }
 
     public static GameObject BuildGameOver()
     {
-        var frame = DialogFrame.Build(nameof(GameOverDialog), new Vector2(960f, 980f), "GAME OVER");
+        var frame = DialogFrame.Build(nameof(GameOverDialog), new Vector2(960f, 980f), "GameOver_Title");
         frame.Close.GameObject.SetActive(false);
         var dialog = frame.Root.AddComponent<GameOverDialog>();
-        dialog.winObj = Heading(frame.Panel, "YOU WON!", Palette.GoldDark).GameObject;
-        dialog.loseObj = Heading(frame.Panel, "YOU LOST", Palette.AiRedDark).GameObject;
+        dialog.winObj = Heading(frame.Panel, "GameOver_Win", Palette.GoldDark).GameObject;
+        dialog.loseObj = Heading(frame.Panel, "GameOver_Lose", Palette.AiRedDark).GameObject;
+        dialog.winObj.AddComponent<UIScaleAnima>();
+        dialog.loseObj.AddComponent<UIScaleAnima>();
         dialog.winSprite = [ArtLibrary.Get(ArtNames.Star(true)), ArtLibrary.Get(ArtNames.SkunkMarker(true))];
 
         var board = UiFactory.Rect("Board", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 520f), new Vector2(880f, 380f));
@@ -86,13 +96,15 @@ public static class ResultTemplates
             { playScore = user.Numbers[0], handScore = user.Numbers[1], cribScore = user.Numbers[2], totalScore = user.Numbers[3], icon = user.Icon };
         dialog.aiScore = new GameOverDialog.PlayerScoreInGameOverDialog
             { playScore = ai.Numbers[0], handScore = ai.Numbers[1], cribScore = ai.Numbers[2], totalScore = ai.Numbers[3], icon = ai.Icon };
-        dialog.newGameBtn = MenuTemplates.Primary(frame.Panel, "New Game", new Vector2(0f, -100f));
+        dialog.newGameBtn = MenuTemplates.Primary(frame.Panel, "Main_NewGame", new Vector2(0f, -100f));
+        var pulse = dialog.newGameBtn.GameObject.AddComponent<UIScaleAnima>();
+        (pulse.joinAnima, pulse.loopScale) = (false, true);
         return frame.Finish(dialog).GameObject;
     }
 
-    private static Text Heading(RectTransform panel, string text, Color color) =>
+    private static Text Heading(RectTransform panel, string key, Color color) =>
         UiFactory.Label(UiFactory.Rect("Heading", panel, new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(800f, 120f)),
-            text, 92f, color, TextAnchor.MiddleCenter, FontId.SerifBold);
+            string.Empty, 92f, color, TextAnchor.MiddleCenter, FontId.SerifBold).Keyed(key);
 
     private static GameObject Board(string name, RectTransform board, string[] columns, out ScoringDialog.Item user, out ScoringDialog.Item ai)
     {
@@ -153,9 +165,9 @@ public static class ResultTemplates
         return new BoardLine(numbers, icon);
     }
 
-    private static Button Pill(RectTransform board, string caption) =>
-        UiFactory.Button(caption, board, new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(360f, 90f), ArtNames.ButtonSecondary, caption,
-            Palette.Hex(0x6B4A12)).Button;
+    private static Button Pill(RectTransform board, string key) =>
+        UiFactory.Button(key, board, new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(360f, 90f), ArtNames.ButtonSecondary, string.Empty,
+            Palette.Hex(0x6B4A12)).Keyed(key).Button;
 
     private sealed record BoardLine(Text[] Numbers, Image Icon);
 }

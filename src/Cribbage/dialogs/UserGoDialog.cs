@@ -12,10 +12,12 @@ public sealed class UserGoDialog : TemplateDialog
     protected override void Awake()
     {
         base.Awake();
-        go.OnClick.AddListener(() =>
-        {
-            GameEvents.GamePlay.OnUserGo.Raise();
-            Close(false);
-        });
+        go.OnClick.AddListener(OnGoBtnClick);
+    }
+
+    public void OnGoBtnClick()
+    {
+        GameEvents.GamePlay.OnUserGo.Raise();
+        Close(false);
     }
 }

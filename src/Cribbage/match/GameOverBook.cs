@@ -17,27 +17,27 @@ public static class GameOverBook
         var total = totals.GetItem(level);
         if (userWon)
         {
-            item.wins++;
-            total.wins++;
+            item.wins = Plus(item.wins, 1);
+            total.wins = Plus(total.wins, 1);
         }
         else
         {
-            item.losses++;
-            total.losses++;
+            item.losses = Plus(item.losses, 1);
+            total.losses = Plus(total.losses, 1);
         }
 
-        settings.gameCount.val++;
+        settings.gameCount.val = Plus(settings.gameCount.val, 1);
 
         var winType = WinTypeOf(game);
-        item.extraPoints += game.mugginScore.val;
-        item.missedPoints += game.missedScore.val;
+        item.extraPoints = Plus(item.extraPoints, game.mugginScore.val);
+        item.missedPoints = Plus(item.missedPoints, game.missedScore.val);
         if (winType == WinType.DoubleSkunk)
         {
-            item.doubleMoleWin++;
+            item.doubleMoleWin = Plus(item.doubleMoleWin, 1);
         }
         else if (winType == WinType.Skunk)
         {
-            item.moleWin++;
+            item.moleWin = Plus(item.moleWin, 1);
         }
 
         var rounds = game.roundCount.val;
@@ -50,10 +50,10 @@ public static class GameOverBook
         total.playScore += play;
         total.handScore += hand;
         total.cribScore += crib;
-        total.totalRound += Math.Max(0, rounds);
+        total.totalRound = Plus(total.totalRound, Math.Max(0, rounds));
         if (endedInPegging)
         {
-            totals.allRound++;
+            totals.allRound = Plus(totals.allRound, 1);
         }
 
         statistics.SetDirty();
@@ -70,4 +70,7 @@ public static class GameOverBook
     };
 
     private static float PerRound(int points, int rounds) => rounds > 0 ? (float)points / rounds : 0f;
+
+    // The statistics come from a file that may hold anything; a count at its limit stays there instead of turning negative.
+    private static int Plus(int count, int added) => (int)Math.Clamp((long)count + added, int.MinValue, int.MaxValue);
 }

@@ -13,6 +13,13 @@ public sealed partial class GamePlayManager
     /// <summary>The 25 flow's crib at full opacity at once: no crib flag, the container turned to the dealer.</summary>
     public void ShowCribCardsContainerBg() => ShowCribCardsContainerBg(0f).Complete();
 
-    /// <summary>Leaving the cut hides the 25 flow's crib container until the deal shows it again.</summary>
-    public void OnSelectBankerStateExit() => SetCribCardsContainerActive(false);
+    /// <summary>
+    /// Leaving the cut stops a crib flag still flying to the dealer, so it cannot land in the next phase, and
+    /// hides the 25 flow's crib container until the deal shows it again.
+    /// </summary>
+    public void OnSelectBankerStateExit()
+    {
+        cribFlagCtrl?.StopFlight(banker, player);
+        SetCribCardsContainerActive(false);
+    }
 }

@@ -87,7 +87,7 @@ public sealed partial class GamePlayManager
         }
         catch (Exception e)
         {
-            Log.Error($"The saved game could not be resumed; it is dealt afresh. {e}");
+            Log.Error($"The saved game {SaveTool.Describe(DataManager.TypePath<GamePlayData>())} could not be resumed; its round is dealt afresh from its totals and dealer. {e}");
             if (!exited && IsGuideState)
             {
                 StartGame();
@@ -129,8 +129,9 @@ public sealed partial class GamePlayManager
     private void ReplaceSavedGame(GamePlayData game, string problem)
     {
         var level = Enum.IsDefined(game.gameLevel.val) ? game.gameLevel.val : GameLevel.Standard;
-        var backup = SaveTool.KeepAside(DataManager.TypePath<GamePlayData>());
-        Log.Warning($"The saved game cannot go on: {problem}. It was kept as {backup} and a new game starts.");
+        var key = DataManager.TypePath<GamePlayData>();
+        var place = SaveTool.Describe(key);
+        Log.Warning($"The saved game {place} cannot go on: {problem}. It was kept as {SaveTool.KeepAside(key)} and a new game starts.");
         BeginNewGame(level);
         CheckAndSkunk();
     }
@@ -186,6 +187,9 @@ public sealed partial class GamePlayManager
         ClearTable();
         GameGuideCtrl.instance?.Clear();
         ShowMainUI();
+
+        // The pile's panel is faded in as a cut ends; a resumed game past its cut has had no cut to end.
+        cardPileCtrl?.Show();
         GameEvents.GamePlay.OnNormalGameLoad.Raise();
     }
 }

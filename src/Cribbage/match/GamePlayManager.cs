@@ -1,3 +1,4 @@
+using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.App.Timing;
@@ -137,8 +138,12 @@ public sealed partial class GamePlayManager : FSMBehaviour<GamePlayManager>
         Listen(listen, GameEvents.GamePlay.OnCardEndDrag, OnCradEndDrag);
         Listen(listen, GameEvents.GamePlay.StartGame, StartGame);
         Listen(listen, GameEvents.GamePlay.OnNewGame, StartGame);
-        Listen(listen, GameEvents.Test.ScoreTest_User, UserScoreTest);
-        Listen(listen, GameEvents.Test.ScoreTest_AI, AIScoreTest);
+        if (DevelopmentBuild.IsOn)
+        {
+            // Only a development build carries the debug panel that raises these.
+            Listen(listen, GameEvents.Test.ScoreTest_User, UserScoreTest);
+            Listen(listen, GameEvents.Test.ScoreTest_AI, AIScoreTest);
+        }
     }
 
     private static void Listen(bool listen, GameEvent evt, Action callback)

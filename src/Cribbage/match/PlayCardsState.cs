@@ -165,6 +165,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         if (clearAction == null)
         {
             PeggingResume.CheckSomeoneHoldsCard(game);
+            WarnOfBothGoWithoutAClear(game);
         }
 
         Manager.StopPhaseSteps();
@@ -181,9 +182,14 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         user.ForceInitGo(game.userIsGO.val);
         ai.ForceInitGo(game.aiIsGO.val);
         curCommitType = (game.userCommit.val ? (Player)user : ai).type;
-        isCommit = false;
 
-        // A pending clear passes the turn itself once it has run; otherwise the player to move goes on.
+        // The turn that was passing when the game closed passes now, so the record must stop saying it is
+        // passing: a second close before the next move would hand it back.
+        game.switching.val = false;
+
+        // A pending clear passes the turn itself once it has run, and until then the player who laid the
+        // last card has committed and may not lay another; otherwise the player to move goes on.
+        isCommit = clearAction != null;
         if (clearAction != null)
         {
             clearAction();
@@ -220,6 +226,10 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
                 break;
             case TurnStep.ToOpponent:
                 ChangeToPlayer(other);
+                break;
+            case TurnStep.AwaitClear when Game.clearType.val == (int)PeggingClearType.None:
+                // Only a record that lost the clear both goes asked for leads here; the clear is made now.
+                Pile.DelayClearCardPile(Player.GoPause, SwitchCurCommitPlayer);
                 break;
             case TurnStep.SayGo:
                 player.isGo = true;
@@ -426,6 +436,18 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
             ManualCountTip.LaterButton);
         settings.manualCount.val = 1;
         tip.StopGameClockAfter(TipClockStop);
+    }
+
+    /// <summary>
+    /// The second go asks for the clear at once, so a record with both go flags and no clear pending was
+    /// damaged; the play makes the clear when the turn comes round (<see cref="TurnStep.AwaitClear"/>), and says so.
+    /// </summary>
+    private static void WarnOfBothGoWithoutAClear(GamePlayData game)
+    {
+        if (game.userIsGO.val && game.aiIsGO.val)
+        {
+            Log.Warning($"The saved game {SaveTool.Describe(DataManager.TypePath<GamePlayData>())} holds userIsGO and aiIsGO with no clear pending in clearType; the series is cleared with the go point, as the second go would have done.");
+        }
     }
 
     private void RestoreTable(GamePlayData game)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
@@ -26,11 +27,18 @@ public class ScoringState : MatchState
     public const string SkipTipTitle = "Alaways Skip?";
     public const string SkipTipMessage = "You can turn off scoring details in Settings. Disable this now?";
 
+    /// <summary>
+    /// How far the computer's counted cards stay lifted (25 flow): not at all, since its score sits right above its
+    /// row and the board right below; they stand out by staying bright while its other cards darken.
+    /// </summary>
+    private const float ComputerCountLift = 0f;
+
     private const float BeforeCount = 0.4f;
     private const float AfterCount = 0.6f;
     private const float ShrinkTime = 0.4f;
     private const float HandLayout = 0.3f;
     private const float TipClockStop = 0.5f;
+    private const float CribCardGrowth = 0.1f;
 
     /// <summary>The cards of the group being shown.</summary>
     public readonly List<Card> scoringCards = new();
@@ -98,6 +106,9 @@ public class ScoringState : MatchState
             Manager.cardPlaceCtrl?.SetCanvasOrder(false);
             scoringCards.ForEach(card => card.HintDown());
         }
+
+        // A counting left while the crib comes up (a new game) takes the flying flag with it.
+        ResetCribFlag();
     }
 
     public override void LoadData()
@@ -336,24 +347,103 @@ public class ScoringState : MatchState
         maskCards.Clear();
     }
 
-    /// <summary>The crib comes up into the dealer's row, face up; then <paramref name="callback"/>.</summary>
+    /// <summary>The crib comes up into the dealer's row, face up, as the flow shows it; then <paramref name="callback"/>.</summary>
     public void ResetCribCardPosition(Player banker, Action callback)
     {
         var ids = Game.cribCards.val.ToList();
         ids.Sort(Card.CardIDCompare);
-        var factory = Manager.factory!;
-        foreach (var id in HandOf(banker, Game))
-        {
-            factory.HideCard(id);
-        }
-
-        LayOutFaceUp(banker, ids, callback);
+        // On the phase's host like the counts, so a state that leaves or restores stops it before it goes on.
+        scoringCoro = MyInvokeManager.StartCoro(
+            Manager.curStateCoroCtrl, IsTest25 ? ResetCribCardPosition25(banker, ids, callback) : ResetCribCardPosition24(banker, ids, callback));
     }
 
+    /// <summary>The flying flag is put away and draws among its parents again, with the computer's row.</summary>
+    public void ResetCribFlag()
+    {
+        Manager.SetAnimaCribFlagActive(false);
+        Manager.ToggleFlagAndAICardsSort(false);
+    }
+
+    /// <summary>25 flow: the counted cards go face down onto the deck place, dimmed while they turn.</summary>
+    public Sequence CardsResetAnima(Player player, bool isCrib, GamePlayData data)
+    {
+        var place = Manager.cardPlaceCtrl!;
+        var seq = new Sequence();
+        foreach (var card in Cards(isCrib ? data.cribCards.val : HandOf(player, data)))
+        {
+            place.Append(card.Transform);
+            card.Transform.SetAsFirstSibling();
+            seq.Join(card.ShowMask(0.1f));
+            seq.Join(card.FlipAnima(0.2f, false, null, () => card.HideMask(0.05f)));
+        }
+
+        if (place.UpdateCardPosition(ShrinkTime) is { } layout)
+        {
+            seq.Join(layout);
+        }
+
+        return seq;
+    }
+
+    /// <summary>The three counts shown once more, booking nothing.</summary>
+    public void RePlay()
+    {
+        ShowPlayerHandCardScore(true);
+        tempSkip = false;
+    }
+
+    private IEnumerator ResetCribCardPosition24(Player banker, List<int> ids, Action callback)
+    {
+        PutHandAway(banker);
+        yield return LaidOut(banker, ids, null);
+        callback();
+    }
+
+    // The flying flag leaves the dealer's flag for the middle of the user's row, and the crib grows out of it
+    // into the dealer's row; the flag and the computer's row draw above the table meanwhile.
+    private IEnumerator ResetCribCardPosition25(Player banker, List<int> ids, Action callback)
+    {
+        Manager.CribFlagAnimaMoveToPlayer();
+        if (banker.haveCribFlag is { } own)
+        {
+            own.Alpha = 0f;
+            own.GameObject.SetActive(false);
+        }
+
+        Manager.ToggleFlagAndAICardsSort(true);
+        var flight = Manager.MoveCribFlagToScoringState();
+        yield return new CustomWait(() => flight.IsActive);
+        PutHandAway(banker);
+        var landing = Manager.DiscardEndPos;
+        yield return LaidOut(banker, ids, card =>
+        {
+            card.Transform.Position = landing;
+            card.Transform.LocalScale = Vector3.Zero;
+            card.Transform.Scale(1f, CribCardGrowth);
+        });
+        ResetCribFlag();
+        callback();
+    }
+
+    // Only the cards on the table: a resumed count of the crib may never have made the hand's cards.
+    private void PutHandAway(Player banker) => Cards(HandOf(banker, Game)).ForEach(Manager.factory!.HideCard);
+
+    /// <summary>The player's saved hand comes face up into its row; then <paramref name="callback"/>.</summary>
     protected void BringHandUp(Player player, GamePlayData data, Action? callback = null) => LayOutFaceUp(player, HandOf(player, data), callback);
 
-    /// <summary>The cards come face up into the player's row and slide to their places; then <paramref name="callback"/>.</summary>
-    protected void LayOutFaceUp(Player player, IEnumerable<int> ids, Action? callback)
+    // A wait that lasts until the cards have come up into the row.
+    private CustomWait LaidOut(Player player, IEnumerable<int> ids, Action<Card>? place)
+    {
+        var laidOut = false;
+        LayOutFaceUp(player, ids, () => laidOut = true, place);
+        return new CustomWait(() => !laidOut);
+    }
+
+    /// <summary>
+    /// The cards come face up into the player's row, <paramref name="place"/> puts each where it starts once the
+    /// row's slots stand, and they slide to their places; then <paramref name="callback"/>.
+    /// </summary>
+    protected void LayOutFaceUp(Player player, IEnumerable<int> ids, Action? callback, Action<Card>? place = null)
     {
         var row = RowOf(player);
         if (player is User)
@@ -361,7 +451,8 @@ public class ScoringState : MatchState
             Manager.userCtrl!.TryInitRootCount(4);
         }
 
-        foreach (var card in ids.Select(id => Manager.factory!.Get(id)))
+        var cards = ids.Select(id => Manager.factory!.Get(id)).ToList();
+        foreach (var card in cards)
         {
             card.Clear();
             card.FlipAnima(0.1f, true);
@@ -372,10 +463,12 @@ public class ScoringState : MatchState
         {
             // The user's slots spread by the cards they hold, so the row is laid out once the cards are in.
             Manager.userCtrl!.UpdateCardPosition();
+            cards.ForEach(card => place?.Invoke(card));
             Manager.userCtrl.ResetCardPosition(HandLayout, callback);
         }
         else
         {
+            cards.ForEach(card => place?.Invoke(card));
             row.UpdateCardPosition(HandLayout, callback, null, null);
         }
     }
@@ -388,7 +481,7 @@ public class ScoringState : MatchState
         {
             if (IsTest25)
             {
-                card.HintAnima(CommonData.WaitSignal);
+                card.HintAnima(CommonData.WaitSignal, card.GameObject.GetComponentInParent<AICardsCtrl>() != null ? ComputerCountLift : CardAnimaData.cardHintOffest);
             }
             else
             {
@@ -413,20 +506,7 @@ public class ScoringState : MatchState
             anima.Kill(true);
         }
 
-        var place = Manager.cardPlaceCtrl!;
-        anima = new Sequence();
-        foreach (var card in counted)
-        {
-            place.Append(card.Transform);
-            card.Transform.SetAsFirstSibling();
-            anima.Join(card.ShowMask(0.1f));
-            anima.Join(card.FlipAnima(0.2f, false, null, () => card.HideMask(0.05f)));
-        }
-
-        if (place.UpdateCardPosition(ShrinkTime) is { } layout)
-        {
-            anima.Join(layout);
-        }
+        anima = CardsResetAnima(player, isCrib, data);
     }
 
     protected virtual void RestoreTable(GamePlayData game)

@@ -77,6 +77,12 @@ public sealed class SelectBankerState : MatchState
             return;
         }
 
+        // A tap quicker than a frame is pressed and released in the same frame: it picks what it pressed on.
+        if (InputState.PointerPressed)
+        {
+            UpdateTargetId();
+        }
+
         if (InputState.PointerReleased && targetId != -1)
         {
             ClickCard(targetId);

@@ -78,6 +78,8 @@ public sealed class AI : Player
     public CustomWaitForMinSeconds GetRandomDelay(float minTime, float maxTime) =>
         new(RandomSource.Range(minTime, maxTime), AninaPlaying);
 
+    public CustomWaitForMinSeconds GetDelay(float time) => new(time, AninaPlaying);
+
     protected override void Awake()
     {
         goUI?.Hide();

@@ -16,8 +16,11 @@ public sealed class AICardsCtrl : CardShowCtrl
     /// <summary>The row's y during the deal, the discard and pegging (canvas units, y down).</summary>
     public float defaultYPos = 300f;
 
-    /// <summary>Added while the hands are counted.</summary>
-    public float scoringStateMoveLength = 65f;
+    /// <summary>
+    /// Added while the hands are counted. The resting row's foot already touches the peg board, whose computer
+    /// pegs would hide under a row moved down, so it stays.
+    /// </summary>
+    public float scoringStateMoveLength;
 
     /// <summary>Binds the row to the computer player's list and fills it with the row's cards in child order.</summary>
     public void InitCards()
@@ -52,13 +55,13 @@ public sealed class AICardsCtrl : CardShowCtrl
 
     public void MoveToScoringStatePosition()
     {
-        rect.AnchoredPosition = new Vector2(0f, defaultYPos + scoringStateMoveLength);
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = defaultYPos + scoringStateMoveLength };
         manager!.OnHandsToScoring(true);
     }
 
     public void MoveToPlayCardStatePosition()
     {
-        rect.AnchoredPosition = new Vector2(0f, defaultYPos);
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = defaultYPos };
         manager!.OnHandsToScoring(false);
     }
 

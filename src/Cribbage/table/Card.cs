@@ -246,12 +246,12 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
     /// <summary>
     /// The held hint: the card lifts and stays up until <paramref name="signal"/> is ready again, then comes
     /// down. The moves belong to the hint handle, so stopping or hiding the card ends the hint with the card
-    /// at rest, and nothing is left waiting on the signal.
+    /// at rest, and nothing is left waiting on the signal. <paramref name="height"/> is how far it lifts.
     /// </summary>
-    public void HintAnima(WaitSignal signal)
+    public void HintAnima(WaitSignal signal, float height = CardAnimaData.cardHintOffest)
     {
         KillHint();
-        heldHint = StartCoroutine(HeldHint(signal));
+        heldHint = StartCoroutine(HeldHint(signal, height));
     }
 
     /// <summary>The raised look of a selected card.</summary>
@@ -423,9 +423,9 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
         hintSq = null;
     }
 
-    private IEnumerator HeldHint(WaitSignal signal)
+    private IEnumerator HeldHint(WaitSignal signal, float height)
     {
-        hintSq = card.AnchorPos(Lift(CardAnimaData.cardHintOffest), 0.25f);
+        hintSq = card.AnchorPos(Lift(height), 0.25f);
         yield return new WaitWhile(() => hintSq is { IsActive: true });
         yield return new WaitUntil(() => signal.ready);
         hintSq = card.AnchorPos(Vector2.Zero, 0.2f);

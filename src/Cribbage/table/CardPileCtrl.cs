@@ -336,6 +336,9 @@ public sealed class CardPileCtrl : CardShowCtrl
         userCtrl.UpdateCardPosition();
         userCtrl.InitCards();
         userCtrl.SortCard();
+
+        // The slots spread by the cards they hold, so the row is laid out once its cards are in.
+        userCtrl.UpdateCardPosition();
         userCtrl.ResetCardPosition(CardAnimaData.PlayCardMove, null);
         foreach (var id in record.aiCards.val)
         {

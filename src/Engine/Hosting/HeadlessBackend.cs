@@ -5,8 +5,8 @@ using Engine.Platform;
 namespace Engine.Hosting;
 
 /// <summary>
-/// The backend of the headless host: nothing is drawn, and the input is what the test scripted for the
-/// next frame.
+/// The backend of the headless host: the input is what the test scripted for the next frame, and nothing
+/// is drawn unless a frame is shown through a window backend (<see cref="Display"/>) to be looked at.
 /// </summary>
 internal sealed class HeadlessBackend : IBackend
 {
@@ -18,6 +18,9 @@ internal sealed class HeadlessBackend : IBackend
     private float wheelNextFrame;
 
     public bool HasFocus { get; set; } = true;
+
+    /// <summary>The window that draws and shows the frame being run, or none.</summary>
+    public IBackend? Display { get; set; }
 
     public bool ShouldClose => false;
 
@@ -76,17 +79,18 @@ internal sealed class HeadlessBackend : IBackend
         keysNextFrame.Clear();
     }
 
-    public void DrawFrame()
-    {
-    }
+    public void DrawFrame() => Display?.DrawFrame();
 
     public bool TakeScreenshot(string path)
     {
+        if (Display is { } display)
+        {
+            return display.TakeScreenshot(path);
+        }
+
         Log.Warning($"The headless host draws nothing, so no screenshot was written to {path}.");
         return false;
     }
 
-    public void EndFrame()
-    {
-    }
+    public void EndFrame() => Display?.EndFrame();
 }

@@ -78,6 +78,25 @@ public sealed class HeadlessHost : IDisposable
         FrameRan?.Invoke();
     }
 
+    /// <summary>
+    /// Runs one frame drawn through a window backend (its input unread: the host's script stays the input)
+    /// and written as a PNG, so tooling can look at the table at a chosen moment of a scripted game.
+    /// </summary>
+    public bool RunFrameShown(IBackend display, string screenshotPath)
+    {
+        backend.Display = display;
+        try
+        {
+            loop.RunFrame(FrameSeconds, screenshotPath);
+            FrameRan?.Invoke();
+            return loop.LastScreenshotWritten;
+        }
+        finally
+        {
+            backend.Display = null;
+        }
+    }
+
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)
@@ -151,6 +170,15 @@ public sealed class HeadlessHost : IDisposable
     {
         Press(point);
         Release(point);
+    }
+
+    /// <summary>Presses and releases within one frame, as a quick tap on a touchpad can fall between two frames.</summary>
+    public void Tap(Vector2 point)
+    {
+        backend.PointerPosition = point;
+        backend.PressPointer();
+        backend.ReleasePointer();
+        RunFrame();
     }
 
     /// <summary>Presses at one point, moves to the other over the given frames, and releases there.</summary>

@@ -29,4 +29,12 @@ public interface IBackend
 
     /// <summary>Shows the frame.</summary>
     void EndFrame();
+
+    /// <summary>
+    /// Called again and again while the host waits for the next frame: a window may read the events that arrive
+    /// meanwhile, so input shorter than a frame is kept for the next one. Nothing by default.
+    /// </summary>
+    void Idle()
+    {
+    }
 }

@@ -73,7 +73,7 @@ public sealed class WindowHost
         return (DateTime.Now - process.StartTime).TotalSeconds;
     }
 
-    private static void WaitForNextFrame(Stopwatch clock, double frameStart)
+    private void WaitForNextFrame(Stopwatch clock, double frameStart)
     {
         if (Time.TargetFrameRate <= 0)
         {
@@ -83,6 +83,7 @@ public sealed class WindowHost
         var next = frameStart + 1.0 / Time.TargetFrameRate;
         while (next - clock.Elapsed.TotalSeconds > 0.002)
         {
+            backend.Idle();
             Thread.Sleep(1);
         }
 

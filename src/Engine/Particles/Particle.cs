@@ -14,6 +14,9 @@ public struct Particle
     public float Rotation;
     public Color StartColor;
 
+    /// <summary>Drawn when the particle is born; tells one particle from another for as long as it lives.</summary>
+    public uint RandomSeed;
+
     /// <summary>The fraction of its life that has passed, 0 to 1.</summary>
     public readonly float Progress => Lifetime <= 0f ? 1f : Math.Clamp(Age / Lifetime, 0f, 1f);
 }

@@ -19,6 +19,8 @@ public sealed class ParticleSystem : Behaviour, ISortedRenderer
     /// <summary>Canvas units per second squared that a gravity modifier of 1 pulls downwards.</summary>
     public const float Gravity = 980f;
 
+    private static uint nextSeed;
+
     private readonly List<Particle> particles = new();
     private MeshBuilder? mesh;
     private bool playing;
@@ -100,6 +102,9 @@ public sealed class ParticleSystem : Behaviour, ISortedRenderer
     public int ParticleCount => particles.Count;
 
     public IReadOnlyList<Particle> Particles => particles;
+
+    /// <summary>Replaces one live particle, for components that steer particles themselves.</summary>
+    public void SetParticle(int index, Particle particle) => particles[index] = particle;
 
     /// <summary>Starts (or restarts) from the beginning of the duration; live particles stay.</summary>
     public void Play()
@@ -303,6 +308,8 @@ public sealed class ParticleSystem : Behaviour, ISortedRenderer
             StartSize = StartSize.Pick(),
             Rotation = StartRotation.Pick(),
             StartColor = StartColor,
+            // Counted, not drawn: a draw would shift the shared random source that seeded games replay.
+            RandomSeed = ++nextSeed,
         };
     }
 

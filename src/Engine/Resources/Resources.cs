@@ -11,6 +11,7 @@ namespace Engine.Resources;
 public static class Resources
 {
     private static readonly string[] TextExtensions = [".json", ".txt"];
+    private static readonly string[] BinaryExtensions = [".bytes", ".zip"];
     private static readonly string DefaultAssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
     private static readonly Dictionary<string, Func<GameObject>> Templates = new(StringComparer.Ordinal);
 
@@ -34,6 +35,34 @@ public static class Resources
             try
             {
                 return File.ReadAllText(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The resource {name} could not be read: {exception.Message}");
+                return null;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The raw bytes of a binary resource by name without extension ("Data/Levels" reads
+    /// assets/Data/Levels.bytes, else .zip), or null when there is none or it cannot be read.
+    /// </summary>
+    public static byte[]? LoadBytes(string name)
+    {
+        foreach (var extension in BinaryExtensions)
+        {
+            var path = Path.Combine(AssetsFolder, name + extension);
+            if (!File.Exists(path))
+            {
+                continue;
+            }
+
+            try
+            {
+                return File.ReadAllBytes(path);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

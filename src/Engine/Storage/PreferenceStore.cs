@@ -3,8 +3,9 @@ using Engine.Platform;
 namespace Engine.Storage;
 
 /// <summary>
-/// The persistent key-value store of ints, floats and strings, kept in one JSON file in the data folder.
-/// Values live in memory and reach the file on <see cref="Save"/>, which replaces the file atomically.
+/// The persistent key-value store of ints, floats and strings, kept in one JSON file in the data folder
+/// with a copy beside it. Values live in memory and reach the file on <see cref="Save"/>, which replaces
+/// the file and then its copy atomically.
 /// A key holds one value of one type; reading it as another type gives the default.
 /// </summary>
 public sealed class PreferenceStore
@@ -19,15 +20,20 @@ public sealed class PreferenceStore
     private bool changed;
 
     /// <summary>
-    /// Opens the store of the folder; a file that cannot be read is kept aside and the store starts empty, and
-    /// a value that cannot be read is left out, the file being kept aside as it was.
+    /// Opens the store of the folder. A damaged file is kept aside as it was; the values it still holds load,
+    /// the copy gives back the others it has, and the mended values are written at once.
     /// </summary>
     public PreferenceStore(string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         DataFolder = Path.GetFullPath(dataFolder);
         FilePath = Path.Combine(DataFolder, FileName);
-        values = PreferenceFile.Load(FilePath);
+        values = PreferenceFile.Load(FilePath, out var recovered);
+        if (recovered)
+        {
+            changed = true;
+            Save();
+        }
     }
 
     /// <summary>The store of the running program, set by the host at start-up.</summary>

@@ -114,7 +114,11 @@ internal sealed class DrawList
     /// One thing to draw: a graphic of a canvas, or a sorted renderer (without a canvas), with the rectangle
     /// of its object in the object's own space.
     /// </summary>
-    internal readonly record struct Entry(object Drawable, Canvas? Canvas, Matrix3x2 World, Rect Area, float Alpha, bool BlocksRaycasts, Rect? Clip);
+    internal readonly record struct Entry(object Drawable, Canvas? Canvas, Matrix3x2 World, Rect Area, float Alpha, bool BlocksRaycasts, Rect? Clip)
+    {
+        /// <summary>Where the object's rectangle lands on the canvas.</summary>
+        public Rect Bounds => Inherited.BoundsOf(Area, World);
+    }
 
     /// <summary>A place in the drawing order: the graphics of a canvas that sorts on its own, or one sorted renderer.</summary>
     private readonly record struct Root(int Order, int Sequence, List<Entry>? Layer, Entry Renderer);
@@ -154,7 +158,7 @@ internal sealed class DrawList
             return new Inherited(world, area, alpha, blocks, clip);
         }
 
-        private static Rect BoundsOf(Rect r, Matrix3x2 world)
+        internal static Rect BoundsOf(Rect r, Matrix3x2 world)
         {
             Span<Vector2> corners =
             [

@@ -30,6 +30,8 @@ public static class HostPointer
 
     public static void Click(this HeadlessHost host, Component target) => host.Click(PointOf(target));
 
+    public static void Tap(this HeadlessHost host, Component target) => host.Tap(PointOf(target));
+
     /// <summary>Presses on the object and drags it by an offset over the given frames, then releases.</summary>
     public static void Drag(this HeadlessHost host, Component target, Vector2 by, int moveFrames = 8)
     {

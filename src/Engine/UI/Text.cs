@@ -18,6 +18,7 @@ public sealed class Text : Graphic, ILayoutElement
     private Cache preferredWide;
     private Cache preferredTall;
     private List<Run>? runs;
+    private Vector2 runsSpacing;
 
     public string Value
     {
@@ -53,6 +54,12 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>Colours at the four corners of every character, replacing the colour (its alpha still applies).</summary>
     public CornerColors? Gradient { get; set; }
+
+    /// <summary>
+    /// Extra room after every character (x, counted from the start of its line) and below every line (y),
+    /// added where the characters are drawn without changing how the text wraps.
+    /// </summary>
+    public Vector2 CharacterSpacing { get; set; }
 
     /// <summary>How many characters show from the start (line breaks do not count); below 0 all.</summary>
     public int MaxVisibleCharacters { get; set; } = -1;
@@ -99,14 +106,16 @@ public sealed class Text : Graphic, ILayoutElement
         index = Math.Clamp(index, 0, glyphs.Count);
         var at = index < glyphs.Count ? glyphs[index] : glyphs[^1];
         var x = index < glyphs.Count ? at.X : at.X + at.Advance;
-        var lineOf = layout.Lines[at.Line];
+        var lineNumber = at.Line;
         if (index == glyphs.Count && at.Character == '\n' && at.Line + 1 < layout.Lines.Count)
         {
-            lineOf = layout.Lines[at.Line + 1];
+            lineNumber++;
             x = 0f;
         }
 
-        return (origin + new Vector2(LineOffset(lineOf) + x, lineOf.Top), lineOf.Height);
+        var lineOf = layout.Lines[lineNumber];
+        var column = Math.Max(0, index - lineOf.FirstGlyph);
+        return (origin + new Vector2(LineOffset(lineOf) + x, lineOf.Top) + Spacing(column, lineNumber), lineOf.Height);
     }
 
     internal override void Render(IRenderSurface surface, MeshBuilder mesh, in RenderState state)
@@ -166,18 +175,24 @@ public sealed class Text : Graphic, ILayoutElement
     private List<Run> Runs()
     {
         var (layout, _) = Layout();
-        if (runs != null)
+        if (runs != null && runsSpacing == CharacterSpacing)
         {
             return runs;
         }
+
+        runsSpacing = CharacterSpacing;
+        // Spaced characters each stand apart, so each is a run of its own.
+        var apart = CharacterSpacing.X != 0f;
 
         runs = new List<Run>();
         var origin = BlockOrigin(layout);
         var reveal = 0;
         var text = new StringBuilder();
+        var lineIndex = 0;
         foreach (var line in VisibleLines(layout))
         {
             var lineOrigin = origin + new Vector2(LineOffset(line), line.Top);
+            var lineNumber = lineIndex++;
             var i = line.FirstGlyph;
             var end = line.FirstGlyph + line.GlyphCount;
             while (i < end)
@@ -191,19 +206,23 @@ public sealed class Text : Graphic, ILayoutElement
 
                 text.Clear();
                 var runReveal = reveal;
-                while (i < end && layout.Glyphs[i] is var g && g.Character != '\n' && g.Font == first.Font && g.Size == first.Size && g.Color == first.Color)
+                var column = i - line.FirstGlyph;
+                while (i < end && layout.Glyphs[i] is var g && g.Character != '\n' && g.Font == first.Font && g.Size == first.Size && g.Color == first.Color
+                    && (!apart || text.Length == 0))
                 {
                     text.Append(g.Character == '\u00A0' ? ' ' : g.Character);
                     reveal++;
                     i++;
                 }
 
-                runs.Add(new Run(text.ToString(), first.Font, first.Size, first.Color, lineOrigin + new Vector2(first.X, first.Top), runReveal));
+                runs.Add(new Run(text.ToString(), first.Font, first.Size, first.Color, lineOrigin + new Vector2(first.X, first.Top) + Spacing(column, lineNumber), runReveal));
             }
         }
 
         return runs;
     }
+
+    private Vector2 Spacing(int column, int line) => new(CharacterSpacing.X * column, CharacterSpacing.Y * line);
 
     private IEnumerable<TextLine> VisibleLines(TextLayout layout)
     {

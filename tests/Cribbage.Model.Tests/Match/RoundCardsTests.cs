@@ -60,6 +60,13 @@ public class RoundCardsTests
         public IValueCell<int> bottomCard { get; } = new Cell<int>();
         public IValueCell<List<int>> cardPile { get; } = new Cell<List<int>>();
         public IValueCell<List<int>> cardPile2 { get; } = new Cell<List<int>>();
+        public IValueCell<int> preUserScore { get; } = new Cell<int>();
+        public IValueCell<int> preAIScore { get; } = new Cell<int>();
+        public IValueCell<int> mugginScore { get; } = new Cell<int>();
+        public IValueCell<int> missedScore { get; } = new Cell<int>();
+        public IValueCell<int> curRound { get; } = new Cell<int>();
+        public IValueCell<CountIsGo> countIsGO { get; } = new Cell<CountIsGo>();
+        public IValueCell<int> clearType { get; } = new Cell<int>();
     }
 
     private sealed class Cell<T> : IValueCell<T>

@@ -26,7 +26,7 @@ public class MatchLifecycleTests : IDisposable
         Game.gameOver.val = gameOver;
         Game.gameLevel.val = GameLevel.Pro;
         Game.roundCount.val = 3;
-        Game.userScore.val = 40;
+        (Game.userScore.val, Game.playSocreSum.val) = (40, 40);
         (Game.userType.val, Game.aiType.val) = (PlayerType.Banker, PlayerType.Player);
         Game.userCards.val = [0, 14, 28, 3, 17, 31];
         Game.aiCards.val = [5, 19, 33, 8, 22, 36];
@@ -243,5 +243,22 @@ public class MatchLifecycleTests : IDisposable
         Assert.Equal(["close", "open"], raised);
         Assert.Equal(WinType.Skunk, stage.Manager.winType);
         Assert.False(stage.Manager.IsShowingGameOver);
+    }
+
+    [Fact]
+    public void ANewGameDuringTheCribFlagsFlightLeavesNoFlagOnTheNewCut()
+    {
+        var manager = Stage().Started().Manager;
+        manager.user!.type = PlayerType.Banker;
+        manager.CribFlagAnima();
+        stage.Host.RunSeconds(0.1f);
+        Assert.True(manager.cribFlagCtrl!.flyingFlag!.GameObject.ActiveSelf);
+
+        manager.StartGame();
+        stage.Host.RunSeconds(1f);
+
+        Assert.Equal(nameof(SelectBankerState), stage.StateName);
+        Assert.False(manager.cribFlagCtrl.flyingFlag.GameObject.ActiveSelf);
+        Assert.DoesNotContain(new Player[] { manager.user, manager.ai! }, player => player.haveCribFlag!.GameObject.ActiveSelf);
     }
 }

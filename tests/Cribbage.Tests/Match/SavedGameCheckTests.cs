@@ -51,6 +51,22 @@ public class SavedGameCheckTests : IDisposable
     [InlineData("ScoringState", "aiScore=122", "aiScore 122")]
     [InlineData("EmptyState", "aiScore=121", "gameOver")]
     [InlineData("DealCardsState", "userScore=121", "gameOver")]
+    [InlineData("PlayCardsState", "preUserScore=-2147483648", "preUserScore -2147483648")]
+    [InlineData("EmptyState", "preAIScore=150", "preAIScore 150")]
+    [InlineData("PlayCardsState", "playSocreSum=39", "the user's total 40 is not the sum 39")]
+    [InlineData("DisCardState", "aiScore=36;aihandSocreSum=1;aiCurRoundHand=2", "aiCurRoundHand 2")]
+    [InlineData("ScoringState", "userScore=121;handSocreSum=81;userCurRoundHand=1000", "userCurRoundHand 1000")]
+    [InlineData("ScoringState", "aiScore=121;aihandSocreSum=2147483647", "aihandSocreSum 2147483647")]
+    [InlineData("PlayCardsState", "aiCurRoundPeg=36", "aiCurRoundPeg 36")]
+    [InlineData("PlayCardsState", "userCurRoundCrib=-1", "userCurRoundCrib -1")]
+    [InlineData("ScoringState", "aiFinishCurRoundCrib=30", "aiFinishCurRoundCrib 30")]
+    [InlineData("EmptyState", "missedScore=-1", "missedScore -1")]
+    [InlineData("EmptyState", "mugginScore=175", "mugginScore 175")]
+    [InlineData("PlayCardsState", "curRound=2147483647", "curRound 2147483647")]
+    [InlineData("DisCardState", "roundCount=2147483647", "roundCount 2147483647")]
+    [InlineData("PlayCardsState", "clearType=4", "clearType 4")]
+    [InlineData("ScoringState", "countIsGO=-1", "countIsGO -1")]
+    [InlineData("EmptyState", "skunk2=3", "skunk2 3")]
     public void AGameThatNoPlayReachesCannotGoOn(string phase, string edits, string named)
     {
         var game = Saved(phase, edits);
@@ -61,8 +77,10 @@ public class SavedGameCheckTests : IDisposable
     [Theory]
     [InlineData("SelectBankerState", "roundCount=0;userType=1")]
     [InlineData("SelectBankerState", "roundCount=0")]
-    [InlineData("ScoringState", "userScore=121")]
-    [InlineData("PlayCardsState", "userScore=0;aiScore=120")]
+    [InlineData("ScoringState", "userScore=121;handSocreSum=81")]
+    [InlineData("PlayCardsState", "userScore=0;playSocreSum=0;aiScore=120;aiplaySocreSum=120")]
+    [InlineData("ScoringState", "userScore=121;handSocreSum=90;userCurRoundHand=29;preUserScore=121")]
+    [InlineData("EmptyState", "clearType=3;curRound=3;mugginScore=174")]
     public void AGameAsThePlayLeavesItGoesOn(string phase, string edits) =>
         Assert.Null(SavedGameCheck.GameProblem(Saved(phase, edits), GameStateNames.Resolve(phase)));
 
@@ -76,6 +94,9 @@ public class SavedGameCheckTests : IDisposable
     [InlineData("ScoringState", "cribCards=[26,27,28,16]", "cribCards holds Heart_4, which aiCards holds too")]
     [InlineData("PlayCardsState", "bottomCard=39", "bottomCard holds Club_1, which communityCard holds too")]
     [InlineData("DisCardState", "userCards=[0,1,2,3,4,4];aiCards=[13,14,15,16,17,18];cribCards=[]", "userCards holds card Spade_5 twice")]
+    [InlineData("PlayCardsState", "cardPile=[0,13,40]", "cardPile holds Club_2, which neither saved hand holds")]
+    [InlineData("ScoringState", "cardPile2=[0,1,2,3,13,14,15,0]", "twice")]
+    [InlineData("PlayCardsState", "cardPile=[0,13];cardPile2=[55]", "card id 55")]
     public void CardsThatNoDealOfThePhaseHoldsAreRefusedByName(string phase, string edits, string named)
     {
         var game = Saved(phase, edits);

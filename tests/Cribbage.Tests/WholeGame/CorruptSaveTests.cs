@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
@@ -76,7 +77,6 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
     /// <param name="json">The new text of the file or the entry (null: the saved one cut in half), or the cell's new value.</param>
     /// <param name="named">What the warning or error line must name.</param>
     [Theory]
-    [InlineData(Phase.Pegging, Damage.File, null, null, null, Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Cut, Damage.File, null, null, "121", Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Pegging, Damage.Entry, GameKey, null, null, Outcome.NewGame, GameKey)]
     [InlineData(Phase.Counting, Damage.Entry, "UserGameData.json", null, "{\"pro\":{\"wins\":9}}", Outcome.Resumed, "UserGameData.json")]
@@ -106,7 +106,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
         // A record is read when it is first needed, so the records are looked at before the log is.
         Assert.Equal(Expected(outcome, key), SavedPhases.Keepsakes());
         var problems = Problems();
-        Assert.Contains(problems, line => line.Message.Contains(named, StringComparison.Ordinal));
+        Assert.True(problems.Any(line => line.Message.Contains(named, StringComparison.Ordinal)), string.Join(" / ", problems));
         Assert.Equal(outcome == Outcome.NewDeal ? 1 : 0, problems.Count(line => line.Level == LogLevel.Error));
         var game = GameSession.Game;
         switch (outcome)
@@ -133,6 +133,126 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
 
         PlaysOnToTheGameOver();
         Assert.Equal(problems, Problems());
+    }
+
+    /// <summary>How a folder is damaged: as disks, crashes and hand edits damage files.</summary>
+    public enum Harm
+    {
+        /// <summary>One byte of the game's line inverted.</summary>
+        Flip,
+
+        /// <summary>The file ends in the middle of the game's line.</summary>
+        Cut,
+
+        /// <summary>Sixteen bytes of the game's line are zeros.</summary>
+        Zeros,
+
+        JunkBefore,
+        JunkAfter,
+
+        /// <summary>A member nested deeper than a reader allows, written in before the game's line.</summary>
+        DeepMember,
+
+        /// <summary>Cells of the game record changed by hand to values no game reaches (the file stays whole).</summary>
+        Extreme,
+    }
+
+    /// <param name="copyToo">The copy beside the file is damaged alike, so what the damage touched is lost.</param>
+    /// <param name="edits">The cells of an <see cref="Harm.Extreme"/> edit, "cell=json;cell=json".</param>
+    [Theory]
+    [InlineData(24, Phase.Cut, Harm.Flip, true, null)]
+    [InlineData(24, Phase.Discard, Harm.Zeros, false, null)]
+    [InlineData(24, Phase.Pegging, Harm.Extreme, false, "userIsGO=true;aiIsGO=true;clearType=-1;switching=true")]
+    [InlineData(24, Phase.Pegging, Harm.Cut, false, null)]
+    [InlineData(24, Phase.Counting, Harm.Extreme, false, "aiCurRoundHand=2147483647")]
+    [InlineData(24, Phase.RoundResults, Harm.JunkBefore, true, null)]
+    [InlineData(24, Phase.GameOver, Harm.DeepMember, true, null)]
+    [InlineData(25, Phase.Cut, Harm.JunkAfter, true, null)]
+    [InlineData(25, Phase.Discard, Harm.Flip, false, null)]
+    [InlineData(25, Phase.Pegging, Harm.Zeros, true, null)]
+    [InlineData(25, Phase.Pegging, Harm.Extreme, false, "preAIScore=-2147483648")]
+    [InlineData(25, Phase.Counting, Harm.Cut, false, null)]
+    [InlineData(25, Phase.RoundResults, Harm.Extreme, false, "curRound=2147483647;clearType=99")]
+    [InlineData(25, Phase.GameOver, Harm.Flip, true, null)]
+    public void AFolderDamagedAtAnyPhaseComesUpPlaysOnAndHoldsEveryRecordTheDamageDidNotTouch(int flow, Phase phase, Harm harm, bool copyToo, string? edits)
+    {
+        saved.SavedFolder(flow, phase).RestoreInto(folder);
+        var path = Path.Combine(folder, PreferenceStore.FileName);
+        var file = File.ReadAllText(path);
+        var before = JsonCodec.FromJson<GamePlayData>(Entry(file, GameKey));
+        var damaged = Harmed(file, harm, edits);
+        File.WriteAllBytes(path, damaged);
+        if (copyToo)
+        {
+            File.WriteAllBytes(path + ".copy", damaged);
+        }
+
+        session = SavedPhases.Launch(folder, flow);
+        Playtest.Program.TakeUp(session);
+
+        // Only the game's line was damaged: every other record is held, the first launch's answer too.
+        Assert.Equal(SavedPhases.Planted, SavedPhases.Keepsakes());
+        Assert.Equal(1, SaveTool.GetInt(global::Cribbage.App.Data.GameKey.Misc.FirstGuideKey));
+        Assert.False(DialogManager.instance?.CurrentDialog is GameTipsDialog { title.Value: TutorialOffer.Title });
+        var problems = Problems();
+        var named = edits is null ? path : edits[..edits.IndexOf('=')];
+        Assert.True(problems.Any(line => line.Message.Contains(named, StringComparison.Ordinal)), $"nothing names {named}: {string.Join(" / ", problems)}");
+        var errors = problems.Where(line => line.Level == LogLevel.Error).ToList();
+        Assert.True(errors.Count == 0 || (errors.Count == 1 && errors[0].Message.Contains("dealt afresh", StringComparison.Ordinal)), string.Join(" / ", errors));
+        var game = GameSession.Game;
+        if (!copyToo && harm != Harm.Extreme)
+        {
+            // The copy gave the whole store back: the game goes on where it was, a finished one with a new game.
+            var resumed = before.gameOver.val ? (0, 0) : (before.userScore.val, before.aiScore.val);
+            Assert.Equal(resumed, (game.userScore.val, game.aiScore.val));
+        }
+
+        var round = game.roundCount.val;
+        var watch = new GameWatch();
+        session.Host.AddSystem(watch);
+        var player = new TablePlayer(session, SavedPhases.Level);
+        GameDriver.PlayUntil(session, player.Act, watch, () => GameSession.Game.roundCount.val > round && session.Manager!.state is DisCardState, "the next round");
+        Assert.Empty(watch.Faults);
+        Assert.Equal(SavedPhases.Planted, SavedPhases.Keepsakes());
+        Assert.Equal(problems, Problems());
+    }
+
+    /// <summary>The file with the harm done to it; the bytes harmed lie in the game's line.</summary>
+    private static byte[] Harmed(string file, Harm harm, string? edits)
+    {
+        var line = file.IndexOf($"\"{GameKey}\"", StringComparison.Ordinal);
+        var middle = line + (file.IndexOf('\n', line) - line) / 2;
+        var bytes = Encoding.UTF8.GetBytes(file);
+        var at = Encoding.UTF8.GetByteCount(file[..middle]);
+        switch (harm)
+        {
+            case Harm.Flip:
+                bytes[at] = (byte)~bytes[at];
+                return bytes;
+            case Harm.Cut:
+                return bytes[..at];
+            case Harm.Zeros:
+                Array.Clear(bytes, at, 16);
+                return bytes;
+            case Harm.JunkBefore:
+                return [.. Encoding.UTF8.GetBytes("\u00ff\u0000junk}\"x\":"), .. bytes];
+            case Harm.JunkAfter:
+                return [.. bytes, .. Encoding.UTF8.GetBytes("{\"x\":{\"int\":1}}\u0000\u00ff")];
+            case Harm.DeepMember:
+                var deep = new string('[', 65) + new string(']', 65);
+                return Encoding.UTF8.GetBytes(file.Insert(line, $"\"deep\":{{\"string\":{deep}}},\n"));
+            default:
+                var store = JsonNode.Parse(file)!.AsObject();
+                var record = JsonNode.Parse(Entry(file, GameKey))!.AsObject();
+                foreach (var edit in edits!.Split(';'))
+                {
+                    var (cell, json) = (edit[..edit.IndexOf('=')], edit[(edit.IndexOf('=') + 1)..]);
+                    record[$"<{cell}>k__BackingField"] = new JsonObject { ["_val"] = JsonNode.Parse(json) };
+                }
+
+                store[GameKey] = new JsonObject { ["string"] = record.ToJsonString() };
+                return Encoding.UTF8.GetBytes(store.ToJsonString());
+        }
     }
 
     private void PlaysOnToTheGameOver()

@@ -1,20 +1,26 @@
+using System.Diagnostics;
+using System.Text.Json;
 using Cribbage.App.Data;
-using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
-using Engine.Platform;
 using EngineTime = Engine.Time.Time;
 
 namespace Cribbage.Tests.WholeGame;
 
 /// <summary>
-/// A game closed at a moment where something saved changes and started again from what the close left
-/// resumes there and ends as the same one game: nothing lost, nothing counted twice, one game booked.
+/// A seeded game closed at a moment where something saved changes, then opened and closed again at that
+/// same moment, and at last played on, in this process or in a process per launch: it resumes there every
+/// time and ends as the game played without a stop did: the same rounds, totals, dealers and statistics,
+/// nothing counted twice, one game booked. The draws depend on where the game stands (<see cref="KeyedRandom"/>),
+/// so only a resumed cut, which is made anew, or a resumed count with muggins, which is claimed again, may
+/// lead to another game. Games are counted automatically and by hand, with and without muggins.
 /// </summary>
 public class RestartAnywhereTests : IDisposable
 {
-    /// <summary>Moments restarted from per game: one of every phase the game saved, then others at random.</summary>
-    private const int Restarts = 9;
+    /// <summary>Moments restarted from per game in this process: one of every phase the game saved and the pegging's pending turns, then others at random.</summary>
+    private const int Restarts = 10;
+
+    private static readonly Dictionary<(int flow, int seed, bool manual, bool muggins), WholeRun> WholeRuns = new();
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "restart-" + Guid.NewGuid().ToString("N"));
 
@@ -25,112 +31,221 @@ public class RestartAnywhereTests : IDisposable
     [InlineData(25, 32, false, false)]
     [InlineData(24, 33, true, true)]
     [InlineData(25, 34, true, false)]
-    public void AGameClosedAtAnyMomentResumesThereAndEndsAsOneGame(int flow, int seed, bool manual, bool muggins)
+    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins)
     {
-        var whole = PlayWhole(flow, seed, manual, muggins);
+        var whole = Whole(flow, seed, manual, muggins);
         Assert.True(whole.Moments.Count > 100, $"only {whole.Moments.Count} moments were seen");
 
-        var picks = Pick(whole.Moments, new Random(seed));
-        foreach (var (moment, index) in picks.Select((moment, index) => (moment, index)))
+        var random = new Random(seed);
+        var picks = Pick(whole.Moments, random, Restarts);
+        // The moment's own close, then one or two more at the same moment before the game plays on; both
+        // while the pegging waits for a turn to pass or a series to clear, where each close hands the turn on.
+        var runs = picks.SelectMany((moment, index) => moment.Turn == PendingTurn.None ? [(moment, 2 + index % 2)] : new[] { (moment, 2), (moment, 3) });
+        foreach (var (moment, closes) in runs)
         {
-            Resume(whole, moment, flow, seed * 100 + index);
+            var folder = moment.Saved.RestoreInto(Folder($"from-{moment.Frame}-{closes}"));
+            var left = moment.Totals;
+            for (var close = 1; close < closes; close++)
+            {
+                using var session = GameSession.Launch(folder, flow, new KeyedRandom(seed));
+                TakeUp(session, moment, close, left);
+
+                session.Quit();
+                left = RoundTotals.Of(GameSession.Game);
+            }
+
+            var watch = new GameWatch();
+            using var last = GameSession.Launch(folder, flow, new KeyedRandom(seed), watch);
+            TakeUp(last, moment, closes, left);
+            var outcome = moment.GameOver ? GameOutcome.AsItStands(last, watch) : GameOutcome.PlayToTheEnd(last, Program.Level, watch);
+            Compare(whole, moment, outcome, $"{Where(moment)}, closed {closes} times");
         }
     }
 
-    private WholeRun PlayWhole(int flow, int seed, bool manual, bool muggins)
+    [Theory]
+    [InlineData(24, 31)]
+    [InlineData(25, 32)]
+    public void AGameStoppedAndStartedInProcessesOfTheirOwnEndsAsTheGameWithoutAStop(int flow, int seed)
     {
-        RandomSource.Reset(seed);
-        var folder = Folder("whole");
-        using var session = GameSession.Launch(folder, flow);
-        GameSession.CountByHand(manual, muggins);
-        var watch = new GameWatch();
-        session.Host.AddSystem(watch);
-        var moments = new List<Moment>();
-        var seen = watch.Changes;
-        session.Host.FrameRan += () =>
+        var whole = Whole(flow, seed, manual: false, muggins: false);
+
+        // Late moments, so that what is left of the game is short; each one's launches run beside the others'.
+        var picks = new[]
         {
-            if (watch.Changes == seen || session.Manager is null)
+            (whole.Moments.Last(moment => moment.Turn == PendingTurn.Passing), new[] { "close" }),
+            (whole.Moments.Last(moment => moment.Turn == PendingTurn.Clearing), ["close", "close"]),
+            (whole.Moments.Last(moment => moment.State == GameStateNames.Scoring), ["kill"]),
+            (whole.Moments.First(moment => moment.GameOver), ["close", "kill"]),
+        };
+        var results = new GameOutcome?[picks.Length];
+        Parallel.For(0, picks.Length, i =>
+        {
+            var (moment, stops) = picks[i];
+            var folder = moment.Saved.RestoreInto(Folder($"processes-{moment.Frame}"));
+            foreach (var stop in stops)
             {
-                return;
+                Run(folder, flow, seed, stop);
             }
 
-            seen = watch.Changes;
-            GameSession.SaveAsClosing();
-            moments.Add(Moment.Now(FolderSnapshot.Take(folder)));
-        };
+            results[i] = Run(folder, flow, seed, moment.GameOver ? "look" : "play");
+        });
 
-        var player = new TablePlayer(session, GameLevel.Standard);
-        GameDriver.PlayUntil(session, player.Act, watch, GameOverShown, "the game over");
-        GameSession.SaveAsClosing();
-        Assert.Empty(watch.Faults);
-        Assert.Empty(session.Errors);
-        return new WholeRun(moments, new SortedDictionary<int, RoundTotals>(watch.Rounds), GameSession.Game.roundCount.val, RoundTotals.Of(GameSession.Game), Statistics());
+        foreach (var ((moment, stops), outcome) in picks.Zip(results))
+        {
+            Compare(whole, moment, outcome!, $"{Where(moment)}, stopped by close, {string.Join(", ", stops)} in processes of their own");
+        }
     }
 
-    private void Resume(WholeRun whole, Moment moment, int flow, int seed)
+    /// <summary>The game played without a stop, once per flow and seed: the moments it saved and what it came to.</summary>
+    private static WholeRun Whole(int flow, int seed, bool manual, bool muggins)
     {
-        RandomSource.Reset(seed);
-        var folder = moment.Saved.RestoreInto(Folder($"from-{moment.Frame}"));
-        using var session = GameSession.Launch(folder, flow);
-        var watch = new GameWatch();
-        session.Host.AddSystem(watch);
-        var where = $"restarted from frame {moment.Frame} ({moment.State}{(moment.GameOver ? ", over" : "")}, round {moment.Round}, {moment.Totals})";
+        lock (WholeRuns)
+        {
+            if (!WholeRuns.TryGetValue((flow, seed, manual, muggins), out var whole))
+            {
+                var folder = Path.Combine(Path.GetTempPath(), "restart-whole-" + Guid.NewGuid().ToString("N"));
+                WholeRuns[(flow, seed, manual, muggins)] = whole = PlayWhole(flow, seed, manual, muggins, folder);
+            }
 
-        session.Host.RunFrame();
+            return whole;
+        }
+    }
+
+    private static WholeRun PlayWhole(int flow, int seed, bool manual, bool muggins, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var watch = new GameWatch();
+            using var session = GameSession.Launch(folder, flow, new KeyedRandom(seed), watch);
+            GameSession.CountByHand(manual, muggins);
+            var moments = new List<Moment>();
+            var seen = watch.Changes;
+            session.Host.FrameRan += () =>
+            {
+                if (watch.Changes == seen || session.Manager is null)
+                {
+                    return;
+                }
+
+                seen = watch.Changes;
+                GameSession.SaveAsClosing();
+                moments.Add(Moment.Now(FolderSnapshot.Take(folder)));
+            };
+
+            var outcome = GameOutcome.PlayToTheEnd(session, Program.Level, watch);
+            Assert.Empty(outcome.Problems);
+            Assert.Equal(1, outcome.GamesBooked);
+            var countingStarts = moments.Where(moment => moment.State is GameStateNames.Scoring or GameStateNames.Muggins)
+                .GroupBy(moment => moment.Round)
+                .ToDictionary(round => round.Key, round => round.First().Totals);
+            return new WholeRun(moments.ConvertAll(moment => moment with { CountingStart = countingStarts.GetValueOrDefault(moment.Round) }), outcome);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The launch takes the saved game up where the last close left it (<paramref name="left"/>, the totals
+    /// then) in the moment's round (the rest between two rounds goes on to the next deal).
+    /// </summary>
+    private static void TakeUp(GameSession session, Moment moment, int launch, RoundTotals left)
+    {
+        Program.TakeUp(session);
         var resumed = RoundTotals.Of(GameSession.Game);
         if (moment.GameOver)
         {
-            // A finished game comes back as a new one; its booking stays as it was.
-            Assert.True(resumed == default && !GameSession.Game.gameOver.val, $"{where}: the game came back with {resumed}");
-            Assert.Equal(whole.Statistics, Statistics());
+            // A finished game comes back as a new one.
+            Assert.True(resumed == default && !GameSession.Game.gameOver.val, $"{Where(moment)}: launch {launch} came back with {resumed}");
             return;
         }
 
-        // An automatic counting is counted again from its start; a manual one from the end of its last finished count.
+        // An automatic counting is counted again from its start; a manual one from the end of its last finished
+        // count. A clear that an earlier launch left pending runs as the play is taken up, and books its go point.
         Assert.True(
-            resumed == moment.Totals
-            || (moment.State == GameStateNames.Scoring && resumed == whole.CountingStart(moment.Round, moment.State))
-            || (moment.State == GameStateNames.Muggins && Between(whole.CountingStart(moment.Round, moment.State), resumed, moment.Totals)),
-            $"{where}: the game came back with {resumed}");
-
-        // The rest between two rounds resumes with the next deal.
+            resumed == left
+            || (moment.State == GameStateNames.PlayCards && launch > 1 && Between(left, resumed, Most))
+            || (moment.State == GameStateNames.Scoring && resumed == moment.CountingStart)
+            || (moment.State == GameStateNames.Muggins && Between(moment.CountingStart, resumed, left)),
+            $"{Where(moment)}: launch {launch} came back with {resumed}");
         var round = moment.Round + (moment.State == GameStateNames.Empty ? 1 : 0);
-        Assert.True(round == GameSession.Game.roundCount.val, $"{where}: the game came back in round {GameSession.Game.roundCount.val}");
-
-        var player = new TablePlayer(session, GameLevel.Standard);
-        GameDriver.PlayUntil(session, player.Act, watch, GameOverShown, $"the game over, {where}");
-
-        Assert.True(watch.Faults.Count == 0, $"{where}: {string.Join("; ", watch.Faults)}");
-        Assert.True(!session.Errors.Any(), $"{where}: {string.Join("; ", session.Errors.Select(e => e.Message))}");
-        Assert.Equal(1, GameSession.GamesBooked);
-        if (moment.State == GameStateNames.Scoring || (moment.State == GameStateNames.Muggins && !moment.Muggins))
-        {
-            // In the counting the hands and the crib are known, so the round closes as it did.
-            Assert.True(
-                watch.Rounds.GetValueOrDefault(moment.Round) == whole.Rounds.GetValueOrDefault(moment.Round),
-                $"{where}: round {moment.Round} closed at {watch.Rounds.GetValueOrDefault(moment.Round)}, not {whole.Rounds.GetValueOrDefault(moment.Round)}");
-        }
-
-        if (moment.Round == whole.FinalRound && (moment.State == GameStateNames.Scoring || (moment.State == GameStateNames.Muggins && !moment.Muggins)))
-        {
-            Assert.Equal(whole.Final, RoundTotals.Of(GameSession.Game));
-            Assert.Equal(whole.Statistics, Statistics());
-        }
+        Assert.True(round == GameSession.Game.roundCount.val, $"{Where(moment)}: launch {launch} came back in round {GameSession.Game.roundCount.val}");
     }
 
-    /// <summary>One moment of every saved phase, then others, in the order they came.</summary>
-    private static List<Moment> Pick(List<Moment> moments, Random random)
+    private static void Compare(WholeRun whole, Moment moment, GameOutcome outcome, string where)
     {
-        var picks = moments.GroupBy(moment => (moment.State, moment.GameOver))
+        Assert.True(outcome.Problems.Count == 0, $"{where}: {string.Join("; ", outcome.Problems)}");
+        if (moment.GameOver)
+        {
+            Assert.Equal(whole.Outcome.Statistics, outcome.Statistics);
+            Assert.Equal(0, outcome.GamesBooked);
+            return;
+        }
+
+        Assert.True(outcome.GamesBooked == 1, $"{where}: {outcome.GamesBooked} games were booked");
+        if (moment.State == GameStateNames.SelectBanker || (moment.State == GameStateNames.Muggins && moment.Muggins))
+        {
+            // The cut is made anew, and a count with muggins is claimed again, and the game that follows is another one.
+            return;
+        }
+
+        var expected = whole.Outcome;
+        var closing = moment.State == GameStateNames.Empty ? moment.Round + 1 : moment.Round;
+        foreach (var (round, totals) in expected.Rounds.Where(pair => pair.Key >= closing))
+        {
+            Assert.True(outcome.Rounds.GetValueOrDefault(round) == totals, $"{where}: round {round} closed at {outcome.Rounds.GetValueOrDefault(round)}, not {totals}");
+        }
+
+        foreach (var (round, role) in outcome.UserRoles)
+        {
+            Assert.True(expected.UserRoles[round] == role, $"{where}: the user was {role} in round {round}, not {expected.UserRoles[round]}");
+        }
+
+        Assert.True(
+            (expected.FinalRound, expected.Final) == (outcome.FinalRound, outcome.Final),
+            $"{where}: the game ended in round {outcome.FinalRound} at {outcome.Final}, not in round {expected.FinalRound} at {expected.Final}");
+        Assert.Equal(expected.Statistics, outcome.Statistics);
+    }
+
+    /// <summary>One launch of the program in a process of its own; the outcome it wrote, if any.</summary>
+    private static GameOutcome? Run(string folder, int flow, int seed, string command)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Cribbage.Playtest.dll"), folder, $"{flow}", $"{seed}", command })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), $"the launch to {command} did not end");
+        Assert.True(process.ExitCode == 0, $"the launch to {command} failed ({process.ExitCode}): {error.Result}");
+        var line = output.Split('\n').FirstOrDefault(line => line.StartsWith(Program.OutcomeMark, StringComparison.Ordinal));
+        return line is null ? null : JsonSerializer.Deserialize<GameOutcome>(line[Program.OutcomeMark.Length..]);
+    }
+
+    /// <summary>One moment of every saved phase and of each pending turn of the pegging, then others, in the order they came.</summary>
+    private static List<Moment> Pick(List<Moment> moments, Random random, int count)
+    {
+        var picks = moments.GroupBy(moment => (moment.State, moment.GameOver, moment.Turn))
             .Select(phase => phase.ElementAt(random.Next(phase.Count())))
             .ToHashSet();
-        while (picks.Count < Math.Min(Restarts, moments.Count))
+        while (picks.Count < Math.Min(count, moments.Count))
         {
             picks.Add(moments[random.Next(moments.Count)]);
         }
 
         return picks.OrderBy(moment => moment.Frame).ToList();
     }
+
+    private static readonly RoundTotals Most = new(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue);
 
     /// <summary>Every total of <paramref name="resumed"/> lies between those of <paramref name="low"/> and <paramref name="high"/>.</summary>
     private static bool Between(RoundTotals low, RoundTotals resumed, RoundTotals high)
@@ -139,9 +254,8 @@ public class RestartAnywhereTests : IDisposable
         return Of(low).Zip(Of(resumed), Of(high)).All(v => v.First <= v.Second && v.Second <= v.Third);
     }
 
-    private static bool GameOverShown() => DialogManager.instance?.CurrentDialog is GameOverDialog;
-
-    private static string Statistics() => Engine.Json.JsonCodec.ToJson(DataManager.instance!.GetData<UserGameData>());
+    private static string Where(Moment moment) =>
+        $"restarted from frame {moment.Frame} ({moment.State}{(moment.GameOver ? ", over" : "")}, {moment.Turn}, round {moment.Round}, {moment.Totals})";
 
     private string Folder(string name)
     {
@@ -150,19 +264,33 @@ public class RestartAnywhereTests : IDisposable
         return folder;
     }
 
-    private sealed record Moment(int Frame, string State, int Round, bool GameOver, bool Muggins, RoundTotals Totals, FolderSnapshot Saved)
+    /// <summary>What the pegging is waiting for at a moment.</summary>
+    public enum PendingTurn
     {
+        None,
+
+        /// <summary>The turn is passing to the other player.</summary>
+        Passing,
+
+        /// <summary>A clear of the series (after 31 or a go) or the end of the play is pending.</summary>
+        Clearing,
+    }
+
+    private sealed record Moment(int Frame, string State, int Round, bool GameOver, bool Muggins, PendingTurn Turn, RoundTotals Totals, FolderSnapshot Saved)
+    {
+        /// <summary>The totals as the counting of the moment's round began.</summary>
+        public RoundTotals CountingStart { get; init; }
+
         public static Moment Now(FolderSnapshot saved)
         {
             var game = GameSession.Game;
-            return new Moment(EngineTime.FrameCount, game.gamePlayType.val, game.roundCount.val, game.gameOver.val, game.curMuggins.val, RoundTotals.Of(game), saved);
+            var turn = game.gamePlayType.val != GameStateNames.PlayCards ? PendingTurn.None
+                : game.clearType.val != -1 ? PendingTurn.Clearing
+                : game.switching.val ? PendingTurn.Passing
+                : PendingTurn.None;
+            return new Moment(EngineTime.FrameCount, game.gamePlayType.val, game.roundCount.val, game.gameOver.val, game.curMuggins.val, turn, RoundTotals.Of(game), saved);
         }
     }
 
-    private sealed record WholeRun(List<Moment> Moments, SortedDictionary<int, RoundTotals> Rounds, int FinalRound, RoundTotals Final, string Statistics)
-    {
-        /// <summary>The totals as the counting of a round began: those of its first counting moment.</summary>
-        public RoundTotals CountingStart(int round, string counting) =>
-            Moments.First(moment => moment.Round == round && moment.State == counting).Totals;
-    }
+    private sealed record WholeRun(List<Moment> Moments, GameOutcome Outcome);
 }

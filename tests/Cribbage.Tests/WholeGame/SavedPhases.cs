@@ -3,14 +3,15 @@ using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
 using Engine.Platform;
+using System.Text;
 using Engine.Storage;
 
 namespace Cribbage.Tests.WholeGame;
 
 /// <summary>
-/// The store's file of one game, as the program left it each time it was closed: at the cut, then in a
-/// late round (the computer dealing) during the discard, the pegging, the counting and the round's results,
-/// and at the game over. The game is played once through the screen, closing and relaunching at every stop;
+/// The data folder of one game in each flow, as the program left it each time it was closed: at the cut,
+/// then in a late round during the discard, the pegging, the counting and the round's results, and at the
+/// game over. The game is played once through the screen, closing and relaunching at every stop;
 /// every record but the game holds values of the user's own, so a record lost to its defaults shows.
 /// </summary>
 public sealed class SavedPhases
@@ -26,15 +27,23 @@ public sealed class SavedPhases
 
     private const int Seed = 21;
 
-    private readonly Dictionary<Phase, string> files = new();
+    private readonly Dictionary<(int flow, Phase phase), FolderSnapshot> folders = new();
 
     public SavedPhases()
+    {
+        foreach (var flow in new[] { Flow, 25 })
+        {
+            Play(flow);
+        }
+    }
+
+    private void Play(int flow)
     {
         var folder = NewFolder();
         try
         {
             RandomSource.Reset(Seed);
-            var session = Launch(folder);
+            var session = Launch(folder, flow);
             Plant();
             var watch = new GameWatch();
             foreach (var phase in Enum.GetValues<Phase>())
@@ -43,8 +52,8 @@ public sealed class SavedPhases
                 GameDriver.PlayUntil(session, new TablePlayer(session, Level).Act, watch, () => Reached(phase), phase.ToString());
                 session.Quit();
                 session.Dispose();
-                files[phase] = File.ReadAllText(Path.Combine(folder, PreferenceStore.FileName));
-                session = Launch(folder);
+                folders[(flow, phase)] = FolderSnapshot.Take(folder);
+                session = Launch(folder, flow);
             }
 
             session.Dispose();
@@ -88,15 +97,18 @@ public sealed class SavedPhases
         [DataManager.TypePath<TotalUserGameData>()] = "0 wins",
     };
 
-    /// <summary>The store's file as closing the program at the phase left it.</summary>
-    public string SavedFile(Phase phase) => files[phase];
+    /// <summary>The store's file as closing the program at the phase left it, in the 24 flow.</summary>
+    public string SavedFile(Phase phase) => Encoding.UTF8.GetString(folders[(Flow, phase)].Read(PreferenceStore.FileName));
+
+    /// <summary>The data folder as closing the program at the phase left it.</summary>
+    public FolderSnapshot SavedFolder(int flow, Phase phase) => folders[(flow, phase)];
 
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "saved-phases-" + Guid.NewGuid().ToString("N"));
 
     /// <summary>Starts the program on the folder and runs it at the slow machine's frames.</summary>
-    public static GameSession Launch(string folder)
+    public static GameSession Launch(string folder, int flow = Flow)
     {
-        var session = GameSession.Launch(folder, Flow);
+        var session = GameSession.Launch(folder, flow);
         session.Host.FrameSeconds = FrameSeconds;
         return session;
     }

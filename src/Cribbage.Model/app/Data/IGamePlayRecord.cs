@@ -74,4 +74,18 @@ public interface IGamePlayRecord
     IValueCell<List<int>> cardPile { get; }
 
     IValueCell<List<int>> cardPile2 { get; }
+
+    IValueCell<int> preUserScore { get; }
+
+    IValueCell<int> preAIScore { get; }
+
+    IValueCell<int> mugginScore { get; }
+
+    IValueCell<int> missedScore { get; }
+
+    IValueCell<int> curRound { get; }
+
+    IValueCell<CountIsGo> countIsGO { get; }
+
+    IValueCell<int> clearType { get; }
 }

@@ -12,7 +12,10 @@ public enum TurnStep
     /// <summary>The player is go and the opponent is not: the turn goes straight to the opponent.</summary>
     ToOpponent,
 
-    /// <summary>Both are go: the clear the go announcement asked for is pending; nothing more.</summary>
+    /// <summary>
+    /// Both are go: the clear the second go asked for is pending. A resumed play whose record holds both go
+    /// flags without that clear makes it.
+    /// </summary>
     AwaitClear,
 
     /// <summary>No card of the hand fits under 31: the player says go.</summary>

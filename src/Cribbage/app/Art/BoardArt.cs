@@ -18,6 +18,9 @@ internal static class BoardArt
     private const int TrailHeight = 24;
     private const int MarkerSize = 52;
 
+    /// <summary>The numbers and START, drawn at the board's own scale: 11 pixels tall in the default window.</summary>
+    private const float LabelSize = 22f;
+
     public static IEnumerable<Sprite> Sprites()
     {
         yield return new Sprite(ArtNames.Board, BoardLayout.Width, BoardLayout.Height, PaintBoard);
@@ -49,7 +52,7 @@ internal static class BoardArt
         PaintTrack(p, false);
         PaintTrack(p, true);
         PaintSkunkLines(p);
-        p.Text("START", new Vector2(73f, BoardLayout.MiddleY), FontId.Bold, 15f, Palette.GoldLight.WithAlpha(0.85f));
+        p.Text("START", new Vector2(73f, BoardLayout.MiddleY), FontId.Bold, LabelSize, Palette.GoldLight.WithAlpha(0.85f));
     }
 
     private static void BoardGrain(IPainter p, RectangleF board)
@@ -101,7 +104,7 @@ internal static class BoardArt
         {
             var hole = BoardLayout.Hole(user, ten + 1);
             var beyond = ten <= 60 ? (user ? 1f : -1f) : (user ? -1f : 1f);
-            p.Text(ten.ToString(System.Globalization.CultureInfo.InvariantCulture), hole + new Vector2(0f, beyond * 19f), FontId.Bold, 12f, Palette.GoldLight.WithAlpha(0.7f));
+            p.Text(ten.ToString(System.Globalization.CultureInfo.InvariantCulture), hole + new Vector2(0f, beyond * 21f), FontId.Bold, LabelSize, Palette.GoldLight.WithAlpha(0.8f));
         }
     }
 

@@ -132,7 +132,7 @@ public class DataManager : MonoSingleton<DataManager>
         }
         catch (JsonFormatException e)
         {
-            Log.Warning($"The saved {key} could not be read ({e.Message}); it was kept as {SaveTool.KeepAside(key)} and the record starts from its defaults.");
+            Log.Warning($"The saved record {SaveTool.Describe(key)} could not be read ({e.Message}); it was kept as {SaveTool.KeepAside(key)} and the record starts from its defaults.");
             return new T();
         }
     }

@@ -277,4 +277,18 @@ public class GamePlayData : GameDataBase, IGamePlayRecord
     IValueCell<List<int>> IGamePlayRecord.cardPile => cardPile;
 
     IValueCell<List<int>> IGamePlayRecord.cardPile2 => cardPile2;
+
+    IValueCell<int> IGamePlayRecord.preUserScore => preUserScore;
+
+    IValueCell<int> IGamePlayRecord.preAIScore => preAIScore;
+
+    IValueCell<int> IGamePlayRecord.mugginScore => mugginScore;
+
+    IValueCell<int> IGamePlayRecord.missedScore => missedScore;
+
+    IValueCell<int> IGamePlayRecord.curRound => curRound;
+
+    IValueCell<CountIsGo> IGamePlayRecord.countIsGO => countIsGO;
+
+    IValueCell<int> IGamePlayRecord.clearType => clearType;
 }

@@ -22,6 +22,9 @@ public static class SaveTool
 
     private static PreferenceStore Store => PreferenceStore.Current;
 
+    /// <summary>Where a key is kept, for a message about its saved value: the key and the store's file.</summary>
+    public static string Describe(string key) => $"{key} in {Store.FilePath}";
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
@@ -158,7 +161,7 @@ public static class SaveTool
         }
         catch (JsonFormatException e)
         {
-            Log.Warning($"The stored text of {key} is no JSON object ({e.Message}); it was kept as {KeepAside(key)}.");
+            Log.Warning($"The stored text of {Describe(key)} is no JSON object ({e.Message}); it was kept as {KeepAside(key)} and its values start from their defaults.");
             return new JsonObject();
         }
     }

@@ -21,7 +21,17 @@ public sealed class TextExpand : Behaviour
     public Color gradientColorLeftBottom = Color.White;
     public Color gradientColorRightBottom = Color.White;
 
+    /// <summary>Spreads the characters: <see cref="wordSpace"/> more after each one along its line, <see cref="lineSpace"/> more below each line.</summary>
+    public bool useAlign;
+
+    public float wordSpace;
+
+    public float lineSpace;
+
     public bool useUnderline;
+
+    /// <summary>An underline stops before the line break (and spaces) that end its line.</summary>
+    public bool ignoreBreakSign = true;
 
     /// <summary>With it the thickness follows the text's size (a tenth of it), else <see cref="lineHeight"/>.</summary>
     public bool autoLineHeight = true;
@@ -74,6 +84,7 @@ public sealed class TextExpand : Behaviour
         if (Text != null)
         {
             Text.Gradient = null;
+            Text.CharacterSpacing = Vector2.Zero;
         }
     }
 
@@ -105,7 +116,7 @@ public sealed class TextExpand : Behaviour
         var visible = UnderlineLayout.VisibleCount(layout, label.MaxVisibleCharacters);
         var ranges = useCustomLineIndexArray ? customLineIndexArray : [(0, visible - 1)];
         var thickness = localLineHeight;
-        foreach (var (first, last) in UnderlineLayout.Pieces(layout, visible, ranges))
+        foreach (var (first, last) in UnderlineLayout.Pieces(layout, visible, ranges, ignoreBreakSign))
         {
             var (start, height) = label.CaretAt(first);
             var end = label.CaretAt(last).Top.X + layout.Glyphs[last].Advance;
@@ -155,5 +166,6 @@ public sealed class TextExpand : Behaviour
         Text.Gradient = useGradientColor
             ? new CornerColors(gradientColorLeftTop, gradientColorRightTop, gradientColorLeftBottom, gradientColorRightBottom)
             : null;
+        Text.CharacterSpacing = useAlign ? new Vector2(wordSpace, lineSpace) : Vector2.Zero;
     }
 }

@@ -4,13 +4,14 @@ namespace Cribbage.App.Effects;
 
 /// <summary>
 /// Which characters an underline runs under. Indices count the characters the text lays out (its rich-text
-/// tags are not characters); a range is cut at every line end, and each piece runs from its first to its last
-/// character that leaves a mark, so spaces and line breaks at either end get no underline.
+/// tags are not characters); a range is cut at every line end, and each piece runs from its first character
+/// that leaves a mark to its last, so spaces and line breaks at either end get no underline (unless the
+/// break signs are asked for, which keeps a piece's end where its range ends).
 /// </summary>
 public static class UnderlineLayout
 {
     /// <summary>The (first, last) character of every underline piece of the ranges, in order.</summary>
-    public static List<(int First, int Last)> Pieces(TextLayout layout, int visibleCount, IEnumerable<(int A, int B)> ranges)
+    public static List<(int First, int Last)> Pieces(TextLayout layout, int visibleCount, IEnumerable<(int A, int B)> ranges, bool ignoreBreakSign = true)
     {
         var pieces = new List<(int, int)>();
         var glyphs = layout.Glyphs;
@@ -33,7 +34,7 @@ public static class UnderlineLayout
                     first++;
                 }
 
-                while (last >= first && !glyphs[last].IsInk)
+                while (ignoreBreakSign && last >= first && !glyphs[last].IsInk)
                 {
                     last--;
                 }

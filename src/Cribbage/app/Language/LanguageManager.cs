@@ -11,7 +11,7 @@ using Resources = Engine.Resources.Resources;
 /// The fixed texts of the scenes by key, from the JSON resource "Languages/" + the current language. The
 /// current language is decided at the first lookup from the device's language; only English texts
 /// exist, so every device shows them. A missing or unreadable resource, and a key it lacks, are logged
-/// as errors and the key itself is shown.
+/// as errors (a missing key once) and the key itself is shown.
 /// </summary>
 public sealed class LanguageManager
 {
@@ -22,6 +22,7 @@ public sealed class LanguageManager
     private static LanguageEnum _curLanguage = LanguageEnum.UnKnow;
 
     private readonly Dictionary<LanguageEnum, JsonObject> jsonDic = new();
+    private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
     private JsonObject? curJson;
     private JsonObject? _languageNameJson;
 
@@ -55,7 +56,12 @@ public sealed class LanguageManager
     {
         if (!GetJSON().TryGetPropertyValue(key, out var node) || node is null)
         {
-            Log.Error("not found languagetext key:" + key);
+            // Once per key: every caption of a missing key would otherwise repeat it at each rebuild.
+            if (reportedKeys.Add(key))
+            {
+                Log.Error("not found languagetext key:" + key);
+            }
+
             return key;
         }
 

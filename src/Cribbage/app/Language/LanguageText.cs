@@ -2,13 +2,14 @@ using System.Globalization;
 using Cribbage.App.Events;
 using Engine.Objects;
 using Engine.Platform;
+using Engine.UI;
 
 namespace Cribbage.App.Language;
 
 /// <summary>
 /// Shows the text of a key in the current language on the text widget of its object, when the object
-/// starts and again whenever the language changes. The widget is any component of the object that is an
-/// <see cref="ITextTarget"/>. An empty key leaves the widget's text alone.
+/// starts and again whenever the language changes. The widget is the object's <see cref="Text"/>, or any
+/// component of it that is an <see cref="ITextTarget"/>. An empty key leaves the widget's text alone.
 /// </summary>
 public sealed class LanguageText : Behaviour
 {
@@ -65,13 +66,18 @@ public sealed class LanguageText : Behaviour
             t = t.ToUpper(CultureInfo.InvariantCulture);
         }
 
-        if (text is null)
+        if (text is not null)
+        {
+            text.text = t;
+        }
+        else if (GameObject.GetComponent<Text>() is { } label)
+        {
+            label.Value = t;
+        }
+        else
         {
             Log.Warning($"{GameObject.ScenePath} has no text widget to show \"{key}\".");
-            return;
         }
-
-        text.text = t;
     }
 
     protected override void Awake() => GameEvents.Language.LanguageChange.AddListener(UpdateText);

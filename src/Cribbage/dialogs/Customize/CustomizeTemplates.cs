@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Table;
 using Cribbage.Table.Layout;
@@ -27,11 +28,11 @@ public static class CustomizeTemplates
 
     private static GameObject BuildCustomize()
     {
-        var frame = DialogFrame.Build(nameof(CustomizeDialog), new Vector2(1000f, 1120f), "Customize");
+        var frame = DialogFrame.Build(nameof(CustomizeDialog), new Vector2(1000f, 1120f), "Customize_Title");
         var dialog = frame.Root.AddComponent<CustomizeDialog>();
-        dialog.bgList = List(frame.Panel, "Table", 150f, PreviewSize.Y, 26f);
-        dialog.faceList = List(frame.Panel, "Card Face", 520f, FaceItemSize.Y, 24f);
-        dialog.backList = List(frame.Panel, "Card Back", 790f, BackSize.Y, 28f);
+        dialog.bgList = List(frame.Panel, "Customize_Table", 150f, PreviewSize.Y, 26f);
+        dialog.faceList = List(frame.Panel, "Customize_CardFace", 520f, FaceItemSize.Y, 24f);
+        dialog.backList = List(frame.Panel, "Customize_CardBack", 790f, BackSize.Y, 28f);
         dialog.bgTemplate = Group(dialog.bgList, BackgroundItem);
         dialog.faceTemplate = Group(dialog.faceList, FaceItem);
         dialog.backTemplate = Group(dialog.backList, BackItem);
@@ -40,7 +41,7 @@ public static class CustomizeTemplates
 
     private static GameObject BuildChooseIcon()
     {
-        var frame = DialogFrame.Build(nameof(ChooseIconDialog), new Vector2(960f, 1000f), "Choose Icon");
+        var frame = DialogFrame.Build(nameof(ChooseIconDialog), new Vector2(960f, 1000f), "Icon_Title");
         frame.Veil.Color = new Color(0f, 0f, 0f, 0.45f);
         var dialog = frame.Root.AddComponent<ChooseIconDialog>();
         var list = UiFactory.Rect("Icons", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 545f), new Vector2(4 * IconItemSize.X + 3 * 24f, 800f));
@@ -55,11 +56,11 @@ public static class CustomizeTemplates
     }
 
     /// <summary>A caption and under it a centred row that lays its entries out side by side.</summary>
-    private static RectTransform List(RectTransform panel, string caption, float top, float height, float spacing)
+    private static RectTransform List(RectTransform panel, string key, float top, float height, float spacing)
     {
-        UiFactory.Label(UiFactory.Rect(caption, panel, new Vector2(0.5f, 0f), new Vector2(0f, top + 30f), new Vector2(900f, 60f)), caption, 44f,
-            Palette.Ink, TextAnchor.MiddleLeft, FontId.Bold);
-        var row = UiFactory.Rect(caption + "List", panel, new Vector2(0.5f, 0f), new Vector2(0f, top + 90f + height / 2f), new Vector2(900f, height));
+        UiFactory.Label(UiFactory.Rect(key, panel, new Vector2(0.5f, 0f), new Vector2(0f, top + 30f), new Vector2(900f, 60f)), string.Empty, 44f,
+            Palette.Ink, TextAnchor.MiddleLeft, FontId.Bold).Keyed(key);
+        var row = UiFactory.Rect(key + "List", panel, new Vector2(0.5f, 0f), new Vector2(0f, top + 90f + height / 2f), new Vector2(900f, height));
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = spacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;

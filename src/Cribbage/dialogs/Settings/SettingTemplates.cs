@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Dialogs.Registers;
 using Cribbage.Rules;
@@ -27,24 +28,24 @@ public static class SettingTemplates
 
     private static GameObject BuildSettings()
     {
-        var frame = DialogFrame.Build(nameof(SettingDialog), new Vector2(900f, 1250f), "Settings");
+        var frame = DialogFrame.Build(nameof(SettingDialog), new Vector2(900f, 1250f), "Setting_Title");
         var dialog = frame.Root.AddComponent<SettingDialog>();
-        dialog.sound = Switch(Row("Sound", frame.Panel, 0), "Sound");
-        dialog.detailedScoring = Switch(Row("DetailedScoring", frame.Panel, 1), "Detailed Scoring");
-        dialog.manualCount = Switch(Row("ManualCount", frame.Panel, 2), "Manual Count");
+        dialog.sound = Switch(Row("Sound", frame.Panel, 0), "Setting_Sound");
+        dialog.detailedScoring = Switch(Row("DetailedScoring", frame.Panel, 1), "Setting_DetailedScoring");
+        dialog.manualCount = Switch(Row("ManualCount", frame.Panel, 2), "Setting_ManualCount");
 
         var mugginsRow = Row("Muggins", frame.Panel, 3);
         var masked = UiFactory.Stretched("Mask", mugginsRow);
         dialog.mugginsMask = masked.GameObject.AddComponent<CanvasGroup>();
-        dialog.muggins = Switch(masked, "Muggins");
+        dialog.muggins = Switch(masked, "Setting_Muggins");
         dialog.mugginsHelp = UiFactory.RoundButton("Help", mugginsRow, new Vector2(0f, 0.5f), new Vector2(300f, 0f), 64f, "?");
 
         dialog.customize = Customize(Row("Customize", frame.Panel, 4, height: 112f, gap: 20f));
 
-        dialog.rule = Link(frame.Panel, "Rules", new Vector2(-195f, 895f));
-        dialog.guideMode = Link(frame.Panel, "Tutorial", new Vector2(195f, 895f));
-        dialog.mail = Link(frame.Panel, "Support", new Vector2(-195f, 1030f));
-        dialog.privacyPolicy = Link(frame.Panel, "Privacy", new Vector2(195f, 1030f));
+        dialog.rule = Link(frame.Panel, "Setting_Rules", new Vector2(-195f, 895f));
+        dialog.guideMode = Link(frame.Panel, "Setting_Tutorial", new Vector2(195f, 895f));
+        dialog.mail = Link(frame.Panel, "Setting_Support", new Vector2(-195f, 1030f));
+        dialog.privacyPolicy = Link(frame.Panel, "Setting_Privacy", new Vector2(195f, 1030f));
         dialog.version = UiFactory.Label(UiFactory.Rect("Version", frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 1150f), new Vector2(600f, 50f)),
             string.Empty, 32f, Palette.Muted);
         return frame.Finish(dialog).GameObject;
@@ -52,11 +53,11 @@ public static class SettingTemplates
 
     private static GameObject BuildChooseScoringType()
     {
-        var frame = DialogFrame.Build(nameof(ChooseScoringTypeDialog), new Vector2(860f, 560f), "Scoring");
-        MenuTemplates.Paragraph(frame.Panel, "How should hands and cribs be counted?", 150f, new Vector2(760f, 150f));
+        var frame = DialogFrame.Build(nameof(ChooseScoringTypeDialog), new Vector2(860f, 560f), "Scoring_Title");
+        MenuTemplates.Paragraph(frame.Panel, string.Empty, 150f, new Vector2(760f, 150f)).Keyed("Scoring_Question");
         var dialog = frame.Root.AddComponent<ChooseScoringTypeDialog>();
-        dialog.simple = MenuTemplates.Secondary(frame.Panel, "Simple", new Vector2(-190f, -100f));
-        dialog.detailed = MenuTemplates.Primary(frame.Panel, "Detailed", new Vector2(190f, -100f));
+        dialog.simple = MenuTemplates.Secondary(frame.Panel, "Scoring_Simple", new Vector2(-190f, -100f));
+        dialog.detailed = MenuTemplates.Primary(frame.Panel, "Scoring_Detailed", new Vector2(190f, -100f));
         return frame.Finish(dialog).GameObject;
     }
 
@@ -69,13 +70,13 @@ public static class SettingTemplates
         return row;
     }
 
-    private static Text RowLabel(RectTransform row, string caption) =>
-        UiFactory.Label(UiFactory.Rect("Label", row, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(400f, 60f)), caption, 44f, Palette.Ink,
-            TextAnchor.MiddleLeft, FontId.Bold);
+    private static Text RowLabel(RectTransform row, string key) =>
+        UiFactory.Label(UiFactory.Rect("Label", row, new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(400f, 60f)), string.Empty, 44f, Palette.Ink,
+            TextAnchor.MiddleLeft, FontId.Bold).Keyed(key);
 
-    private static SettingToggleItem Switch(RectTransform row, string caption)
+    private static SettingToggleItem Switch(RectTransform row, string key)
     {
-        RowLabel(row, caption);
+        RowLabel(row, key);
         var rect = UiFactory.Rect("Switch", row, new Vector2(1f, 0.5f), new Vector2(-40f - SwitchSize.X / 2f, 0f), SwitchSize);
         rect.GameObject.SetActive(false);
         var off = UiFactory.Image(UiFactory.Stretched("Off", rect), ArtNames.Toggle(false), sliced: false);
@@ -91,7 +92,7 @@ public static class SettingTemplates
     /// <summary>The customisation row: the chosen background, face and back in small, following every change.</summary>
     private static SettingCustomizeItem Customize(RectTransform row)
     {
-        RowLabel(row, "Customize");
+        RowLabel(row, "Setting_Customize");
         row.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         var preview = UiFactory.Rect("Preview", row, new Vector2(1f, 0.5f), new Vector2(-210f, 0f), new Vector2(260f, 110f));
 
@@ -132,6 +133,6 @@ public static class SettingTemplates
         card.LocalScale = new Vector3(0.33f, 0.33f, 1f);
     }
 
-    private static Button Link(RectTransform panel, string caption, Vector2 position) =>
-        UiFactory.Button(caption, panel, new Vector2(0.5f, 0f), position, LinkSize, ArtNames.ButtonSecondary, caption, Palette.Hex(0x6B4A12)).Button;
+    private static Button Link(RectTransform panel, string key, Vector2 position) =>
+        UiFactory.Button(key, panel, new Vector2(0.5f, 0f), position, LinkSize, ArtNames.ButtonSecondary, string.Empty, Palette.Hex(0x6B4A12)).Keyed(key).Button;
 }

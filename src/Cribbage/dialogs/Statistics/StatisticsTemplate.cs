@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Dialogs.Registers;
 using Engine.Core;
@@ -20,20 +21,20 @@ public static class StatisticsTemplate
 
     private static readonly string[] RowCaptions =
     [
-        "Games", "Wins", "Losses", "Win Rate", "Avg. Pegging", "Avg. Hand", "Avg. Crib", "Muggins Points", "Missed Points", "Skunks",
-        "Double Skunks",
+        "Statistics_Games", "Statistics_Wins", "Statistics_Losses", "Statistics_WinRate", "Statistics_AvgPegging", "Statistics_AvgHand",
+        "Statistics_AvgCrib", "Statistics_MugginsPoints", "Statistics_MissedPoints", "Statistics_Skunks", "Statistics_DoubleSkunks",
     ];
 
     public static void Register() => MenuTemplates.Template<StatisticsDialog>(Build);
 
     private static GameObject Build()
     {
-        var frame = DialogFrame.Build(nameof(StatisticsDialog), new Vector2(1000f, 1430f), "Statistics");
+        var frame = DialogFrame.Build(nameof(StatisticsDialog), new Vector2(1000f, 1430f), "Statistics_Title");
         var dialog = frame.Root.AddComponent<StatisticsDialog>();
         Profile(frame.Panel, dialog);
         Table(frame.Panel, dialog);
         dialog.resetDataBtn = UiFactory.Button("Reset", frame.Panel, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(420f, 112f),
-            ArtNames.ButtonSecondary, "Reset Statistics", Palette.Hex(0x6B4A12)).Button;
+            ArtNames.ButtonSecondary, string.Empty, Palette.Hex(0x6B4A12)).Keyed("Statistics_Reset").Button;
         return frame.Finish(dialog).GameObject;
     }
 
@@ -69,10 +70,10 @@ public static class StatisticsTemplate
 
     private static void Table(RectTransform panel, StatisticsDialog dialog)
     {
-        string[] headers = ["Easy", "Standard", "Pro", "Total"];
+        string[] headers = ["Level_Easy", "Level_Standard", "Level_Pro", "Statistics_Total"];
         for (var c = 0; c < headers.Length; c++)
         {
-            Cell(panel, "Header", headers[c], ColumnX[c], TableTop, FontId.Bold, Palette.PanelTitle);
+            Cell(panel, "Header", string.Empty, ColumnX[c], TableTop, FontId.Bold, Palette.PanelTitle).Keyed(headers[c]);
         }
 
         var columns = new[] { dialog.easy, dialog.standard, dialog.pro, dialog.total };
@@ -86,8 +87,8 @@ public static class StatisticsTemplate
                     .RaycastTarget = false;
             }
 
-            UiFactory.Label(UiFactory.Rect(RowCaptions[r], panel, new Vector2(0.5f, 0f), new Vector2(CaptionX, y), new Vector2(340f, RowStep)), RowCaptions[r],
-                36f, Palette.Ink, TextAnchor.MiddleLeft);
+            UiFactory.Label(UiFactory.Rect(RowCaptions[r], panel, new Vector2(0.5f, 0f), new Vector2(CaptionX, y), new Vector2(340f, RowStep)), string.Empty,
+                36f, Palette.Ink, TextAnchor.MiddleLeft).Keyed(RowCaptions[r]);
             for (var c = 0; c < columns.Length; c++)
             {
                 cells[r, c] = Cell(panel, RowCaptions[r], string.Empty, ColumnX[c], y, c == columns.Length - 1 ? FontId.Bold : FontId.Regular, Palette.Ink);

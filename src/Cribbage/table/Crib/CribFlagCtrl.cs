@@ -16,11 +16,17 @@ public sealed class CribFlagCtrl : Behaviour
     private const float FlagFlight = 0.2f;
     private const float FlagFadeIn = 0.2f;
 
+    /// <summary>The layer of the computer's row while the crib comes up; the flying flag takes the next one.</summary>
+    public const int OwnOrder = 2;
+
     // The arrow's picture points left; turned a quarter it points up to the computer or down to the user.
     private const float UpTurn = 90f;
     private const float DownTurn = -90f;
 
     public CanvasGroup? flyingFlag;
+
+    /// <summary>Lifts the flying flag above the computer's row while the crib comes up into a row.</summary>
+    public Canvas? flyingFlagCanvas;
 
     /// <summary>Where the flying flag starts after the cut.</summary>
     public Transform? flyingFlagRoot;
@@ -79,6 +85,49 @@ public sealed class CribFlagCtrl : Behaviour
         flagSeq = Land(seq, dealer, end);
     }
 
+    /// <summary>The flying flag stands on the dealer's flag at once, which shows at full opacity.</summary>
+    public void PlaceOnDealer(Player dealer)
+    {
+        if (flyingFlag == null)
+        {
+            return;
+        }
+
+        if (dealer.haveCribFlag is { } target)
+        {
+            flyingFlag.Transform.Position = target.Transform.Position;
+            target.Alpha = 1f;
+        }
+
+        flyingFlag.Transform.LocalScale = Vector3.One;
+        flyingFlag.GameObject.SetActive(true);
+    }
+
+    /// <summary>The flying flag leaves the dealer's flag for <paramref name="position"/>, where the crib comes up.</summary>
+    public Sequence FlyTo(Vector3 position)
+    {
+        // The arrow went with the container, which is hidden by now.
+        KillFlight();
+        var seq = new Sequence();
+        if (flyingFlag != null)
+        {
+            seq.Append(flyingFlag.Transform.Move(position, FlagFlight));
+        }
+
+        flagSeq = seq;
+        return seq;
+    }
+
+    /// <summary>The flying flag draws on its own layer (above the computer's row, which takes the one below) or among its parents.</summary>
+    public void SetOwnOrder(bool active)
+    {
+        if (flyingFlagCanvas != null)
+        {
+            flyingFlagCanvas.OverrideSorting = active;
+            flyingFlagCanvas.SortingOrder = OwnOrder + 1;
+        }
+    }
+
     /// <summary>25 flow, after the cut: the container fades in with its arrow turned to the dealer.</summary>
     public Sequence ShowContainer(float duration, Player dealer, Player other)
     {
@@ -97,6 +146,24 @@ public sealed class CribFlagCtrl : Behaviour
     }
 
     public void SetContainerActive(bool active) => container?.GameObject.SetActive(active);
+
+    /// <summary>
+    /// A flight cut short where it is (the cut is left while the flag is still on its way): nothing of it stays
+    /// on the table, and no flag lands afterwards.
+    /// </summary>
+    public void StopFlight(Player dealer, Player other)
+    {
+        if (flagSeq is not { IsActive: true })
+        {
+            return;
+        }
+
+        flagSeq.Kill();
+        flagSeq = null;
+        flyingFlag?.GameObject.SetActive(false);
+        container?.GameObject.SetActive(false);
+        HideFlags(dealer, other);
+    }
 
     private static void HideFlags(Player dealer, Player other)
     {

@@ -13,10 +13,13 @@ namespace Cribbage.Table.Layout;
 /// </summary>
 public static class CardPileBuilder
 {
-    /// <summary>The centre of the pile; the count display stands to its right.</summary>
-    public static readonly Vector2 Centre = new(470f, 1000f);
+    /// <summary>
+    /// The centre of the pile; the count display stands to its right. The panel ends short of the deck place,
+    /// so it never lies over the start card's corner, where its rank is.
+    /// </summary>
+    public static readonly Vector2 Centre = new(420f, 1000f);
 
-    public const float Width = 860f;
+    public const float Width = 760f;
 
     private static readonly Vector2 PanelPadding = new(40f, 40f);
     private static readonly Vector2 OffTableLeft = new(-560f, 1000f);

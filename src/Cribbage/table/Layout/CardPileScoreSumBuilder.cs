@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
 using Engine.Core;
@@ -39,7 +40,7 @@ public static class CardPileScoreSumBuilder
         var panel = UiFactory.Rect("ScoreSum24", root, Origin, new Vector2(1000f, 1000f), new Vector2(132f, 150f));
         UiFactory.Image(panel, ArtNames.PlainPanel, Palette.Shade(Palette.Felt, -0.35f));
         var caption = UiFactory.Rect("Caption", panel, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(120f, 36f));
-        UiFactory.Label(caption, "COUNT", 26f, Palette.GoldLight, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(caption, string.Empty, 26f, Palette.GoldLight, TextAnchor.MiddleCenter, FontId.Bold).Keyed("Table_Count", toUpper: true);
         var number = UiFactory.Rect("Num", panel, new Vector2(0.5f, 0f), new Vector2(0f, 94f), new Vector2(120f, 76f));
         var text = UiFactory.Label(number, "0", 64f, Color.White, TextAnchor.MiddleCenter, FontId.Bold);
         panel.GameObject.SetActive(false);
@@ -51,7 +52,7 @@ public static class CardPileScoreSumBuilder
         var panel = UiFactory.Rect("ScoreSum25", root, Origin, new Vector2(540f, 800f), new Vector2(300f, 84f));
         UiFactory.Image(panel, ArtNames.PlainPanel, Palette.Shade(Palette.Felt, -0.35f));
         var caption = UiFactory.Rect("Caption", panel, new Vector2(0f, 0.5f), new Vector2(100f, 0f), new Vector2(170f, 60f));
-        UiFactory.Label(caption, "COUNT", 34f, Palette.GoldLight, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(caption, string.Empty, 34f, Palette.GoldLight, TextAnchor.MiddleCenter, FontId.Bold).Keyed("Table_Count", toUpper: true);
         var number = UiFactory.Rect("Num", panel, new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(110f, 70f));
         var text = UiFactory.Label(number, "0", 56f, Color.White, TextAnchor.MiddleCenter, FontId.Bold);
         panel.GameObject.SetActive(false);

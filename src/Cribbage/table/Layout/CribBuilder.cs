@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
 using Cribbage.Table.Crib;
@@ -71,7 +72,7 @@ public static class CribBuilder
         crib.rightBtn = Marker("RightMarker", panel, 152f);
 
         var (commit, _) = UiFactory.Button("Commit", panel, new Vector2(0.5f, 1f), new Vector2(0f, -95f), ButtonSize,
-            ArtNames.ButtonPrimary, "SEND TO CRIB", Palette.Ivory);
+            ArtNames.ButtonPrimary, string.Empty, Palette.Ivory).Keyed("Crib_Send", toUpper: true);
         crib.commitBtn = commit;
         var cover = UiFactory.Stretched("CommitMask", RectTransform.Of(commit));
         UiFactory.Image(cover, ArtNames.ButtonSecondary, new Color(0.35f, 0.35f, 0.35f, 0.85f));
@@ -111,12 +112,16 @@ public static class CribBuilder
     {
         var v25 = UiFactory.Stretched("Crib25", root);
         crib.v25 = v25.GameObject;
-        crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(540f, 1335f), new Vector2(900f, 80f)),
+        // The prompt keeps left of the deck place and shrinks to fit there; the button stands between the user's
+        // score and the hint button.
+        crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(415f, 1335f), new Vector2(770f, 80f)),
             "", 46f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        (crib.msgText.Wrap, crib.msgText.BestFit, crib.msgText.BestFitMinSize, crib.msgText.BestFitMaxSize) = (false, true, 26f, 46f);
+
         // The "?" at the prompt's right end shows and hides with the prompt.
         crib.wenHao = UiFactory.RoundButton("WenHao", crib.msgText.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), 72f, "?");
 
-        var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(540f, 1790f), ButtonSize);
+        var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(642f, 1790f), ButtonSize);
         crib.confirmObj = confirm.GameObject;
         var (button, caption) = UiFactory.Button("ConfirmBtn", confirm, UiFactory.Centre, Vector2.Zero, ButtonSize,
             ArtNames.ButtonPrimary, "SELECT 2", Palette.Ivory);
@@ -153,6 +158,7 @@ public static class CribBuilder
         var flying = Badge("FlyingCribFlag", table, TopLeft, new Vector2(540f, 1240f));
         ctrl.flyingFlag = flying.GameObject.AddComponent<CanvasGroup>();
         ctrl.flyingFlag.BlocksRaycasts = false;
+        ctrl.flyingFlagCanvas = flying.GameObject.AddComponent<Canvas>();
         flying.GameObject.SetActive(false);
         return ctrl;
     }
@@ -161,7 +167,7 @@ public static class CribBuilder
     {
         var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(150f, 64f));
         UiFactory.Image(rect, ArtNames.Badge, Palette.Gold).RaycastTarget = false;
-        UiFactory.Label(UiFactory.Stretched("Caption", rect), "CRIB", 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
+        UiFactory.Label(UiFactory.Stretched("Caption", rect), string.Empty, 34f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold).Keyed("Table_Crib", toUpper: true);
         return rect;
     }
 }

@@ -40,6 +40,7 @@ public static class GameTableBuilder
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         PileBuilder.Build(table, manager);
+        PlayersBuilder.BuildMarkers(table, manager);
         MainButtonsBuilder.Build(table, manager);
         ScoreDisplayBuilder.Build(table, manager);
         SkipButtonBuilder.Build(table, manager);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
 using Cribbage.Table.Manual;
@@ -75,7 +76,7 @@ public static class ManualScoreWindowBuilder
             UiFactory.Rect("FinishUser", table, Vector2.Zero, FinishUnderUserHand, Vector2.Zero),
             UiFactory.Rect("FinishAI", table, Vector2.Zero, FinishUnderBoard, Vector2.Zero),
         ];
-        var (finish, _) = UiFactory.Button("FinishBtn", window.finishRoots[0], UiFactory.Centre, Vector2.Zero, ButtonSize, ArtNames.ButtonSecondary, "Finish", Palette.Ink);
+        var (finish, _) = UiFactory.Button("FinishBtn", window.finishRoots[0], UiFactory.Centre, Vector2.Zero, ButtonSize, ArtNames.ButtonSecondary, string.Empty, Palette.Ink).Keyed("Manual_Finish");
         window.finishBtn = finish;
         window.finishObj = finish.GameObject;
         window.finishMask = Mask(finish.Transform);

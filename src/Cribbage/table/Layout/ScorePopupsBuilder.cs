@@ -16,8 +16,19 @@ namespace Cribbage.Table.Layout;
 /// <summary>Lays out both players' score pop-ups beside their cards and hands them to the match.</summary>
 public static class ScorePopupsBuilder
 {
-    /// <summary>The user's pop-ups stand above the user's hand.</summary>
-    private static readonly Vector2 UserShow = new(0f, 1330f);
+    /// <summary>
+    /// The user's pop-ups stand above the user's hand, left of the deck place so the start card stays in sight;
+    /// the 24 flow's HAND or CRIB box stands above the start card, right of the pile.
+    /// </summary>
+    private static readonly Vector2 UserShow = new(-120f, 1330f);
+    private static readonly Vector2 UserBox = new(510f, -445f);
+
+    /// <summary>The computer's pop-ups stand in line with its hand; its box keeps its old place right of the hand.</summary>
+    private const float AiShowX = -50f;
+    private static readonly Vector2 AiBox = new(440f, -10f);
+
+    /// <summary>A pop-up's text keeps within the width left of the deck place.</summary>
+    private const float TextWidth = 740f;
 
     /// <summary>The computer's stand below its hand while pegging, and lower, with its hand, while counting.</summary>
     private const float AiPeggingY = 330f;
@@ -31,8 +42,8 @@ public static class ScorePopupsBuilder
         ctrl.pointctrl = board;
         ctrl.aiPeggingY = AiPeggingY;
         ctrl.aiHandY = AiHandY;
-        ctrl.ai = Show(root, "AIScoreShow", new Vector2(0f, AiPeggingY));
-        ctrl.user = Show(root, "UserScoreShow", UserShow);
+        ctrl.ai = Show(root, "AIScoreShow", new Vector2(AiShowX, AiPeggingY), AiBox);
+        ctrl.user = Show(root, "UserScoreShow", UserShow, UserBox);
         root.GameObject.SetActive(true);
         if (manager != null)
         {
@@ -42,7 +53,7 @@ public static class ScorePopupsBuilder
         return ctrl;
     }
 
-    private static PlayerGetScoreShow Show(RectTransform parent, string name, Vector2 position)
+    private static PlayerGetScoreShow Show(RectTransform parent, string name, Vector2 position, Vector2 boxAt)
     {
         var rect = UiFactory.Rect(name, parent, new Vector2(0.5f, 0f), position, new Vector2(1000f, 260f));
         var show = rect.GameObject.AddComponent<PlayerGetScoreShow>();
@@ -55,11 +66,12 @@ public static class ScorePopupsBuilder
         show.lightPar = Sparkles(rect);
 
         show.mainText = MainLabel(rect);
-        show.scoringMainText = UiFactory.Label(UiFactory.Rect("ScoringMainText", rect, UiFactory.Centre, Vector2.Zero, new Vector2(980f, 160f)), string.Empty, 72f, Color.White, font: FontId.Bold);
+        show.scoringMainText = UiFactory.Label(UiFactory.Rect("ScoringMainText", rect, UiFactory.Centre, Vector2.Zero, new Vector2(TextWidth, 160f)), string.Empty, 72f, Color.White, font: FontId.Bold);
+        (show.scoringMainText.Wrap, show.scoringMainText.BestFit, show.scoringMainText.BestFitMinSize, show.scoringMainText.BestFitMaxSize) = (false, true, 40f, 72f);
         show.scoringMainText.GameObject.SetActive(false);
         show.mainText2 = Points(rect, "Points", new Vector2(0f, 95f), 58f);
         show.scoringSumText = Points(rect, "ScoringSum", new Vector2(0f, 100f), 62f);
-        (show.scoringScoreObj, show.scoringScoreText1, show.scoringScoreText2, show.scoringScoreText3) = Box(rect);
+        (show.scoringScoreObj, show.scoringScoreText1, show.scoringScoreText2, show.scoringScoreText3) = Box(rect, boxAt);
 
         show.mainColor.SetVertGradientColor(Palette.Hex(0xFFF4B8), Palette.Hex(0xF59E1B));
         show.mainOutline = Palette.Hex(0x5A2E05);
@@ -70,8 +82,10 @@ public static class ScorePopupsBuilder
 
     private static Text MainLabel(RectTransform parent)
     {
-        var label = UiFactory.Label(UiFactory.Rect("MainText", parent, UiFactory.Centre, Vector2.Zero, new Vector2(980f, 160f)), string.Empty, 72f, Color.White, font: FontId.Bold);
-        label.Wrap = false;
+        var label = UiFactory.Label(UiFactory.Rect("MainText", parent, UiFactory.Centre, Vector2.Zero, new Vector2(TextWidth, 160f)), string.Empty, 72f, Color.White, font: FontId.Bold);
+
+        // A long count ("6 POINTS FOR 3 OF A KIND") shrinks to the width of the table rather than run off it.
+        (label.Wrap, label.BestFit, label.BestFitMinSize, label.BestFitMaxSize) = (false, true, 40f, 72f);
         label.GameObject.AddComponent<TextExpand>().useGradientColor = true;
         var outline = label.GameObject.AddComponent<CircleOutline>();
         outline.effectDistance = new Vector2(5f, 5f);
@@ -89,9 +103,9 @@ public static class ScorePopupsBuilder
     }
 
     /// <summary>The HAND or CRIB box of the 24 flow, to the right of the pop-up; the counted groups fly into it.</summary>
-    private static (CanvasGroup, Text, Text, Text) Box(RectTransform parent)
+    private static (CanvasGroup, Text, Text, Text) Box(RectTransform parent, Vector2 at)
     {
-        var holder = UiFactory.Rect("ScoringScoreHolder", parent, UiFactory.Centre, new Vector2(390f, -10f), new Vector2(190f, 190f));
+        var holder = UiFactory.Rect("ScoringScoreHolder", parent, UiFactory.Centre, at, new Vector2(190f, 190f));
         var box = UiFactory.Rect("ScoringScore", holder, UiFactory.Centre, Vector2.Zero, new Vector2(190f, 190f));
         UiFactory.Image(box, ArtNames.Toast).RaycastTarget = false;
         var group = box.GameObject.AddComponent<CanvasGroup>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Art;
+using Cribbage.App.Language;
 using Cribbage.App.Scenes;
 using Cribbage.Match;
 using Engine.Objects;
@@ -25,7 +26,7 @@ public static class SkipButtonBuilder
             UiFactory.Rect("SkipUser", table, Vector2.Zero, UnderUserHand, Vector2.Zero),
             UiFactory.Rect("SkipAI", table, Vector2.Zero, UnderComputerHand, Vector2.Zero),
         ];
-        var (button, _) = UiFactory.Button("SkipBtn", table, Vector2.Zero, UnderUserHand, Size, ArtNames.ButtonSecondary, "Skip", Palette.Ink);
+        var (button, _) = UiFactory.Button("SkipBtn", table, Vector2.Zero, UnderUserHand, Size, ArtNames.ButtonSecondary, string.Empty, Palette.Ink).Keyed("Table_Skip");
         button.OnClick.AddListener(manager.OnSkip);
         button.GameObject.SetActive(false);
         manager.skipBtn = button;

@@ -15,8 +15,11 @@ public static class TableLayout
     public static readonly Vector2 UserHand = new(540f, 1560f);
     public const float UserHandWidth = 920f;
 
-    /// <summary>The cut row spreads across the middle of the table, over the place of the pegging pile.</summary>
-    public static readonly Vector2 CutRow = new(540f, 1060f);
+    /// <summary>
+    /// The cut row spreads across the middle of the table, over the place of the pegging pile, low enough that a
+    /// card raised under the finger stays below the title.
+    /// </summary>
+    public static readonly Vector2 CutRow = new(540f, 1100f);
     public const float CutRowWidth = 1000f;
 
     /// <summary>Rows never scale: a card keeps its size when it moves from one row to another.</summary>
@@ -26,7 +29,7 @@ public static class TableLayout
     public static readonly Vector2 CutShownAI = new(700f, 1020f);
     public static readonly Vector2 CutShownUser = new(380f, 1020f);
 
-    public static readonly Vector2 CutPromptAbove = new(540f, 845f);
-    public static readonly Vector2 CutPromptBelow = new(540f, 1275f);
-    public static readonly Vector2 CutResult = new(540f, 1300f);
+    public static readonly Vector2 CutPromptAbove = new(540f, 805f);
+    public static readonly Vector2 CutPromptBelow = new(540f, 1320f);
+    public static readonly Vector2 CutResult = new(540f, 1330f);
 }

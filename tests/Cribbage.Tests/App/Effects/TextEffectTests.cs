@@ -88,4 +88,37 @@ public class TextEffectTests : FrameTest
         (outline.circleCount, outline.firstSample, outline.sampleIncrement) = (0, 1, 0);
         Assert.Equal((1, 2, 1), (outline.circleCount, outline.firstSample, outline.sampleIncrement));
     }
+
+    [Fact]
+    public void SpacingSpreadsTheCharactersAndTheirUnderlinesWithThem()
+    {
+        text.Value = "AB\nCD";
+        var plain = (text.CaretAt(1).Top, text.CaretAt(4).Top);
+        var plainLines = expand.UnderlineRects();
+
+        (expand.useAlign, expand.wordSpace, expand.lineSpace) = (true, 10f, 20f);
+        Host.RunFrame();
+
+        Assert.Equal(plain.Item1 + new System.Numerics.Vector2(10f, 0f), text.CaretAt(1).Top);
+        Assert.Equal(plain.Item2 + new System.Numerics.Vector2(10f, 20f), text.CaretAt(4).Top);
+        var lines = expand.UnderlineRects();
+        Assert.Equal(plainLines[0].Width + 10f, lines[0].Width, 0.01f);
+        Assert.Equal(plainLines[1].Y + 20f, lines[1].Y, 0.01f);
+
+        expand.Enabled = false;
+        Assert.Equal(plain.Item2, text.CaretAt(4).Top);
+    }
+
+    [Theory]
+    [InlineData(true, "AB")]
+    [InlineData(false, "AB  ")]
+    public void AnUnderlineStopsBeforeTheBreakSignsOnlyWhenAsked(bool ignoreBreakSign, string under)
+    {
+        text.Value = "AB  \nCD";
+        expand.ignoreBreakSign = ignoreBreakSign;
+        var first = expand.UnderlineRects()[0];
+        var glyphs = text.CurrentLayout.Glyphs;
+        var covered = string.Concat(glyphs.Where((g, i) => g.Character != '\n' && text.CaretAt(i).Top.X + g.Advance <= first.X + first.Width + 0.01f && i < 4).Select(g => g.Character));
+        Assert.Equal(under, covered);
+    }
 }

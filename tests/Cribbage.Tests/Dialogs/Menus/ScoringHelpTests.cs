@@ -1,5 +1,4 @@
 using Cribbage.Dialogs;
-using Cribbage.Rules;
 using Cribbage.Table.Scoring;
 
 namespace Cribbage.Tests.Dialogs.Menus;
@@ -10,34 +9,40 @@ public class ScoringHelpTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
-    /// <summary>Every sample of a pegging row, in both tabs, by the row's name.</summary>
-    public static TheoryData<string> PeggingNames => new() { "Thirty-One", "THIRTY-ONE", "Pairs", "PAIR", "Three of a Kind", "Four of a Kind", "Fifteen (Pegging)" };
-
-    /// <summary>The pegging rows: the lower rows of the first tab and every row of the second.</summary>
-    private static IEnumerable<CardInfo[]> Samples(string name) =>
-        HelpDialogData.typeTexts.Select((t, i) => (Type: t, Cards: HelpDialogData.helpCardGroups[i])).Skip(8)
-            .Concat(HelpDialogData.typeTexts1.Select((t, i) => (Type: t, Cards: HelpDialogData.helpCardGroups1[i])))
-            .Where(row => row.Type == name)
-            .Select(row => row.Cards);
+    /// <summary>The pegging rows the second tab shows, by name, with their samples.</summary>
+    public static TheoryData<string> PeggingNames => new() { "FIFTEEN", "THIRTY-ONE", "PAIR", "THREE OF A KIND", "FOUR OF A KIND" };
 
     [Theory]
     [MemberData(nameof(PeggingNames))]
     public void EveryPeggingSampleShowsTheScoreItNames(string name)
     {
-        Assert.NotEmpty(Samples(name));
-        foreach (var cards in Samples(name))
+        var cards = HelpDialogData.helpCardGroups1[Array.IndexOf(HelpDialogData.typeTexts1, name)];
+        var sum = cards.Sum(c => c.score);
+        var sameRank = cards.All(c => c.point == cards[0].point);
+        switch (name)
         {
-            var sum = cards.Sum(c => c.score);
-            var sameRank = cards.All(c => c.point == cards[0].point);
-            switch (name.ToUpperInvariant())
-            {
-                case "THIRTY-ONE": Assert.Equal(31, sum); break;
-                case "FIFTEEN (PEGGING)": Assert.Equal(15, sum); break;
-                case "PAIRS" or "PAIR": Assert.True(sameRank && cards.Length == 2); break;
-                case "THREE OF A KIND": Assert.True(sameRank && cards.Length == 3); break;
-                case "FOUR OF A KIND": Assert.True(sameRank && cards.Length == 4); break;
-            }
+            case "THIRTY-ONE": Assert.Equal(31, sum); break;
+            case "FIFTEEN": Assert.Equal(15, sum); break;
+            case "PAIR": Assert.True(sameRank && cards.Length == 2); break;
+            case "THREE OF A KIND": Assert.True(sameRank && cards.Length == 3); break;
+            case "FOUR OF A KIND": Assert.True(sameRank && cards.Length == 4); break;
         }
+    }
+
+    [Fact]
+    public void EachTabListsItsScoresOnceWithTheTablesPoints()
+    {
+        var dialog = stage.Open<PlayHelpDialog>();
+
+        string[] counting = ["FIFTEEN", "PAIR", "THREE OF A KIND", "FOUR OF A KIND", "SEQUENCE OF N", "HAND FLUSH", "FLUSH", "HIS NOBS", "His Heels (Dealer)"];
+        string[] pegging = ["FIFTEEN", "THIRTY-ONE", "RUN", "PAIR", "THREE OF A KIND", "FOUR OF A KIND", "GO", "LAST CARD!", "His Heels (Dealer)"];
+        var first = dialog.groupRoot.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
+        var second = dialog.groupRoot1.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
+        Assert.Equal(counting, first.Select(r => r.typeMsgText.Value));
+        Assert.Equal(pegging, second.Select(r => r.typeMsgText.Value));
+        Assert.Equal(["2", "2", "6", "12", "N", "4", "5", "1", "2"], first.Select(r => r.scoreMsgText.Value));
+        Assert.Equal(["2", "2", "N", "2", "6", "12", "1", "1", "2"], second.Select(r => r.scoreMsgText.Value));
+        Assert.Equal([4, 4, 6, 4, 5, 4, 5, 2, 2], first.Select(r => r.Corners.Count));
     }
 
     [Fact]
@@ -48,8 +53,8 @@ public class ScoringHelpTests : IDisposable
         Assert.True(dialog.groupRoot.GameObject.ActiveSelf);
         Assert.False(dialog.groupRoot1.GameObject.ActiveSelf);
         var second = dialog.groupRoot1.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
-        Assert.Equal(HelpDialogData.typeTexts1, second.Select(r => r.typeMsgText.Value));
-        Assert.Equal(HelpDialogData.helpCardGroups1.Select(g => g.Length), second.Select(r => r.Corners.Count));
+        Assert.Equal(HelpDialogData.typeTexts1.Take(HelpDialogData.ShownRows), second.Select(r => r.typeMsgText.Value));
+        Assert.Equal(HelpDialogData.helpCardGroups1.Take(HelpDialogData.ShownRows).Select(g => g.Length), second.Select(r => r.Corners.Count));
 
         stage.Click(dialog.showBtn!);
         stage.Back();

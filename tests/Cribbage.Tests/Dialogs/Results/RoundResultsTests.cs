@@ -202,6 +202,28 @@ public class RoundResultsTests : IDisposable
     }
 
     [Fact]
+    public void TheShownHandsCanBeHiddenAgainByAButtonInSight()
+    {
+        CountedRound("EmptyState", false, false);
+        var dialog = stage.Open<ScoringDialog>();
+
+        stage.Click(dialog.showBtn);
+        stage.Host.RunSeconds(1f);
+        Assert.False(dialog.showBtn.GameObject.ActiveSelf);
+        Assert.Equal(1f, dialog.scrollView.AnchorMax.Y);
+
+        stage.Click(dialog.closeCardGroupsBtn);
+        stage.Host.RunSeconds(1f);
+        Assert.False(dialog.closeCardGroupsBtn.GameObject.ActiveSelf);
+        Assert.True(dialog.showBtn.GameObject.ActiveSelf);
+        Assert.Equal(0f, dialog.scrollView.AnchorMax.Y);
+
+        stage.Click(dialog.showBtn);
+        stage.Host.RunSeconds(1f);
+        Assert.Equal(1f, dialog.scrollView.AnchorMax.Y);
+    }
+
+    [Fact]
     public void ReopenedResultsContinueAgain()
     {
         CountedRound("EmptyState", false, false);

@@ -3,6 +3,9 @@ using Cribbage.App.Events;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Tests.Match.Pegging;
+using System.Numerics;
+using Cribbage.Table;
+using Engine.Objects;
 using Engine.UI;
 
 namespace Cribbage.Tests.Match.Counting;
@@ -20,7 +23,7 @@ public class ScoringStateTests
     [Fact]
     public void AHandThatTakesItsOwnerPast120EndsTheGameBeforeTheOtherCounts()
     {
-        using var round = Counting("5S 5H 5D JC", AiHand, "5C", saved: game => game.userScore.val = 115);
+        using var round = Counting("5S 5H 5D JC", AiHand, "5C", saved: game => (game.userScore.val, game.playSocreSum.val) = (115, 115));
 
         round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, CountingSeconds, "the game's end");
         round.Run(4f);
@@ -200,9 +203,91 @@ public class ScoringStateTests
         Assert.Equal(nameof(DealCardsState), round.Stage.StateName);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheCribComesUpFaceUpIntoTheDealersRowAndIsCountedThere(bool flow25, bool userDeals)
+    {
+        using var round = Counting(UserHand, AiHand, "KC", flow25: flow25, userDeals: userDeals);
+        var manager = round.Manager;
+        var game = RoundStage.Game;
+        var row = userDeals ? manager.userCtrl!.Transform : manager.aiCtrl!.Transform;
+        var flag = manager.cribFlagCtrl!.flyingFlag!;
+        var dealersHand = (userDeals ? UserHand : AiHand).Split(' ').Select(round.CardOf).ToList();
+        List<Card> Crib() => game.cribCards.val.Select(id => manager.factory!.cards[id]).OfType<Card>().ToList();
+        bool CribUp() => Crib() is { Count: 4 } crib && crib.All(card => Within(card.Transform, row) && card.IsFrontShown);
+        var flewToTheRow = false;
+
+        round.Stage.Host.RunUntilOrThrow(() =>
+        {
+            flewToTheRow |= flag.GameObject.ActiveSelf && manager.aiCtrl!.canvas!.OverrideSorting &&
+                Vector3.Distance(flag.Transform.Position, manager.DiscardEndPos) < 1f;
+            return CribUp() && !flag.GameObject.ActiveSelf;
+        }, CountingSeconds, "the crib in the dealer's row");
+        round.Run(0.5f);
+
+        Assert.Equal(flow25, flewToTheRow);
+        Assert.False(manager.aiCtrl!.canvas!.OverrideSorting);
+        Assert.All(Crib(), card => Assert.Equal(Vector3.One, card.Transform.LocalScale));
+        Assert.DoesNotContain(dealersHand, card => card.GameObject.ActiveSelf);
+        CountedToTheEnd(round);
+        Assert.True((userDeals ? game.userCurRoundCrib : game.aiCurRoundCrib).val > 0);
+    }
+
+    [Fact]
+    public void ANewGameWhileTheCribFlagFliesLeavesNoFlagOnTheTable()
+    {
+        using var round = Counting(UserHand, AiHand, "KC", flow25: true);
+        var flag = round.Manager.cribFlagCtrl!.flyingFlag!;
+        round.Stage.Host.RunUntilOrThrow(() => flag.GameObject.ActiveSelf, CountingSeconds, "the crib flag's flight");
+
+        round.Manager.StartGame();
+        round.Run(1f);
+
+        Assert.Equal(nameof(SelectBankerState), round.Stage.StateName);
+        Assert.False(flag.GameObject.ActiveSelf);
+        Assert.False(round.Manager.aiCtrl!.canvas!.OverrideSorting);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARePlayShowsTheThreeCountsAgainAndBooksNothing(bool flow25)
+    {
+        using var round = Counting(UserHand, AiHand, "KC", flow25: flow25);
+        round.Manager.StopPhaseSteps();
+        var before = Booked();
+        var state = round.State<ScoringState>();
+        state.tempSkip = true;
+        var popUps = round.Manager.playerGetScoreCtrl!.user!;
+        var shown = false;
+
+        state.RePlay();
+
+        Assert.False(state.tempSkip);
+        Assert.Equal(before, CountedToTheEnd(round, () => shown |= popUps.isPlaying));
+        Assert.True(shown);
+    }
+
+    private static bool Within(Transform card, Transform row)
+    {
+        for (var t = card.Parent; t != null; t = t.Parent)
+        {
+            if (t == row)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A saved counting of the round; in the simple presentation unless the test looks at the details.</summary>
-    private static RoundStage Counting(string user, string ai, string start, bool flow25 = false, Action<GamePlayData>? saved = null, bool simple = true) =>
-        new(nameof(ScoringState), user, ai, start, flow25: flow25, saved: game =>
+    private static RoundStage Counting(
+        string user, string ai, string start, bool flow25 = false, Action<GamePlayData>? saved = null, bool simple = true, bool userDeals = false) =>
+        new(nameof(ScoringState), user, ai, start, userDeals: userDeals, flow25: flow25, saved: game =>
         {
             DataManager.instance!.GetData<SettingData>().fastCounting.val = simple;
             saved?.Invoke(game);
@@ -224,6 +309,11 @@ public class ScoringStateTests
             eachFrame?.Invoke();
             return round.Stage.StateName == nameof(EmptyState);
         }, 60f, "the end of the counting");
+        return Booked();
+    }
+
+    private static string Booked()
+    {
         var d = RoundStage.Game;
         return $"{d.userScore.val} {d.aiScore.val} hand {d.handSocreSum.val}/{d.aihandSocreSum.val} crib {d.cribSocreSum.val}/{d.aicribSocreSum.val} " +
             $"round {d.userCurRoundHand.val} {d.userCurRoundCrib.val} {d.aiCurRoundHand.val} {d.aiCurRoundCrib.val}";

@@ -201,6 +201,7 @@ public class MugginsStateTests
         Assert.DoesNotContain(hands, card => card is not null && (Under(card.Transform, round.Manager.userCtrl!.Transform) || Under(card.Transform, round.Manager.aiCtrl!.Transform)));
         Assert.Equal(handsInThePile, round.Manager.cardPileCtrl!.discards.Count);
         Assert.Equal(RoundStage.Game.cribCards.val.Select(id => round.Manager.factory!.cards[id]!), round.State<MugginsState>().curCards);
+        Assert.DoesNotContain(round.Stage.Host.LogEntries, entry => entry.Message.StartsWith("HideCard"));
     }
 
     [Fact]
@@ -240,7 +241,7 @@ public class MugginsStateTests
     [Fact]
     public void TheComputerPassing120EndsTheGameAfterItsTotalAndNoCountFollows()
     {
-        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", saved: game => game.aiScore.val = 115);
+        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", saved: game => (game.aiScore.val, game.aiplaySocreSum.val) = (115, 115));
         UserCountOpen(round);
         round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
 

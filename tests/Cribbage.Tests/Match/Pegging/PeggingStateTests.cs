@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
 using Cribbage.Match;
+using Cribbage.Match.Pegging;
 using Cribbage.Rules;
 using Engine.UI;
 using Engine.Objects;
@@ -31,7 +32,11 @@ public class PeggingStateTests
     [InlineData(false)]
     public void HeelsThatEndTheGameStopThePlay(bool userDeals)
     {
-        using var round = Fresh("JH", userDeals, saved: game => (userDeals ? game.userScore : game.aiScore).val = 120);
+        using var round = Fresh("JH", userDeals, saved: game =>
+        {
+            (userDeals ? game.userScore : game.aiScore).val = 120;
+            (userDeals ? game.playSocreSum : game.aiplaySocreSum).val = 120;
+        });
 
         round.Manager.ChangeState<PlayCardsState>(true);
         round.Tap("AS");
@@ -164,6 +169,10 @@ public class PeggingStateTests
             (game.userCommit.val, game.switching.val, game.clearType.val) = (userCommit, switching, clearType);
         });
         var pile = round.Manager.cardPileCtrl!;
+
+        // Closed again before anyone moves, the record must name the same player.
+        var game = RoundStage.Game;
+        Assert.Equal(userNext, PeggingTurn.UserMovesOnResume(game.userCommit.val, game.switching.val));
         if (userNext)
         {
             round.Stage.Host.RunUntilOrThrow(() => round.State<PlayCardsState>().canCommit, 2f, "the user's turn");
@@ -174,6 +183,53 @@ public class PeggingStateTests
 
         Assert.Equal(userNext, pile.cards[2].info.decor == CardDecor.Spade);
         Assert.Equal((userGo, aiGo), round.Scores);
+    }
+
+    [Fact]
+    public void APlayResumedWhileTheClearAfterTheUsers31IsPendingLetsTheComputerLeadTheNextSeries()
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "10S JS 2S 3S", "10H AH 2H 3H", "KC", saved: game =>
+        {
+            game.cardPile.val = Ids("10H 10S AH JS");
+            (game.userCommit.val, game.clearType.val) = (true, 1);
+        });
+        var pile = round.Manager.cardPileCtrl!;
+
+        // The user taps a card in every frame of the wait; the series is the computer's to lead.
+        round.Stage.Host.RunUntilOrThrow(
+            () =>
+            {
+                round.Tap("2S");
+                return pile.cards.Count == 5;
+            },
+            4f,
+            "the next card");
+
+        Assert.Equal(CardDecor.Heart, pile.cards[4].info.decor);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayResumedWithBothGoAndNoClearPendingClearsWithTheGoPointAndPlaysOn(bool userCommit)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "10S JS QS 2S", "10H JH QH 2H", "KC", saved: game =>
+        {
+            game.cardPile.val = Ids("10S 10H JS");
+            (game.userCommit.val, game.userIsGO.val, game.aiIsGO.val, game.clearType.val) = (userCommit, true, true, -1);
+        });
+        var pile = round.Manager.cardPileCtrl!;
+        if (!userCommit)
+        {
+            round.Stage.Host.RunUntilOrThrow(() => round.State<PlayCardsState>().canCommit, 3f, "the user's turn");
+            round.Tap("2S");
+        }
+
+        round.Stage.Host.RunUntilOrThrow(() => pile.cards.Count == 4, 4f, "the next card");
+
+        // The user laid the series' last card and takes the go point.
+        Assert.Equal((1, 0), round.Scores);
+        Assert.Equal(!userCommit, pile.cards[3].info.decor == CardDecor.Spade);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.App.Events;
 using Cribbage.Match;
 using Cribbage.Table;
 
@@ -26,6 +27,47 @@ public class RestoredHandLayoutTests
 
         AssertSpreadInTheUsersRow(round, hand, "the user's hand");
         AssertSpreadInTheUsersRow(round, crib, "the user's crib");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheUsersHandStandsSideBySideForItsCountAfterAPeggingPlayedOut(bool flow25)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "AH 2C 3H 4C", "AD 2S 3D 4S", "JS", flow25: flow25);
+        var hand = "AH 2C 3H 4C".Split(' ').Select(round.CardOf).ToList();
+        round.Stage.Host.RunUntilOrThrow(() =>
+        {
+            var play = round.Manager.state as PlayCardsState;
+            if (play is { canCommit: true, cardArrangeing: false } && round.User.cardList.Count > 0)
+            {
+                EventManager.TriggerEvent(EventKey.GamePlay.OnCardClick, round.User.cardList[0].info.id);
+            }
+
+            return round.Manager.state is ScoringState;
+        }, 60f, "the count");
+
+        AssertSpreadInTheUsersRow(round, hand, "the user's hand");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHandClosesUpAroundTheRowsCentreAfterEachCardPlayed(bool flow25)
+    {
+        using var round = new RoundStage(nameof(PlayCardsState), "AH 2C 3H 4C", "AD 2S 3D 4S", "JS", flow25: flow25);
+        var row = round.Manager.userCtrl!;
+        round.Run(0.5f);
+        for (var left = 3; left >= 1; left--)
+        {
+            round.Stage.Host.RunUntilOrThrow(() => round.Manager.state is PlayCardsState { canCommit: true, cardArrangeing: false }, 10f, "the user's turn");
+            EventManager.TriggerEvent(EventKey.GamePlay.OnCardClick, round.User.cardList[^1].info.id);
+            round.Run(0.8f);
+
+            var xs = round.User.cardList.Select(card => card.Transform.Position.X - row.Transform.Position.X).Order().ToArray();
+            var expected = Enumerable.Range(0, left).Select(i => row.GetArrangePosition(i, left).X);
+            Assert.Equal(expected, xs, (a, b) => Math.Abs(a - b) < 1f);
+        }
     }
 
     private static void AssertSideBySide(RoundStage round, string hand) => AssertSpread(hand.Split(' ').Select(round.CardOf));

@@ -120,6 +120,7 @@ public class HintButtonTests : IDisposable
         Assert.Empty(stage.Stack);
     }
 
+#if DEBUG
     [Fact]
     public void TheDevelopersTestEventAddsTenHintsInADevelopmentBuildOnly()
     {
@@ -134,4 +135,5 @@ public class HintButtonTests : IDisposable
             Assert.Equal("10", hint.countText!.Value);
         }
     }
+#endif
 }

@@ -63,6 +63,7 @@ public abstract class PileTable : TableTest
         Manager.curStateCoroCtrl = new GameObject("state host").AddComponent<CoroCtrl>();
         var table = (RectTransform)Canvas.Transform;
         PlayersBuilder.Build(table, Manager);
+        PlayersBuilder.BuildMarkers(table, Manager);
         Manager.user!.Init(Manager);
         Manager.ai!.Init(Manager);
         (Manager.user.type, Manager.ai.type) = (PlayerType.Player, PlayerType.Banker);

@@ -1,0 +1,130 @@
+#if DEBUG
+using Cribbage.App.Data;
+using Cribbage.App.DevTools;
+using Cribbage.App.Events;
+using Engine.Objects;
+using Engine.UI;
+
+namespace Cribbage.Tests.App.DevTools;
+
+// The test tools are compiled into debug builds only, and so are their tests.
+public sealed class DevToolsTests : FrameTest
+{
+    [Theory]
+    [InlineData(20, 14)]
+    [InlineData(-3, 0)]
+    [InlineData(9, 9)]
+    [InlineData(null, 7)]
+    public void TheEasyLevelIsHeldTo0To14(int? stored, int read)
+    {
+        SaveTool.DeleteKey(EasyLevel.easyLevelKey);
+        if (stored is { } value)
+        {
+            SaveTool.SetInt(EasyLevel.easyLevelKey, value);
+        }
+
+        Assert.Equal(read, EasyLevel.easyLevel);
+    }
+
+    [Theory]
+    [InlineData(9.7f, 9)]
+    [InlineData(-2f, 0)]
+    [InlineData(30f, 14)]
+    public void TheSliderStoresAWholeLevel(float value, int stored)
+    {
+        var owner = new GameObject("easy");
+        owner.SetActive(false);
+        var level = owner.AddComponent<EasyLevel>();
+        level.text = new GameObject("label").AddComponent<Text>();
+        owner.SetActive(true);
+
+        level.OnValueChange(value);
+
+        Assert.Equal(stored, SaveTool.GetInt(EasyLevel.easyLevelKey));
+        Assert.Equal(stored.ToString(), level.text.Value);
+    }
+
+    [Fact]
+    public void ADropDownWithoutAKeyIsLeftAlone()
+    {
+        var owner = new GameObject("strategy");
+        var dropdown = owner.AddComponent<Dropdown>();
+        owner.AddComponent<StrategyTestDropdown>();
+        Host.RunFrame();
+        Assert.Contains("Key Can't Be Null", Errors);
+        Assert.Equal(0, dropdown.OnValueChanged.ListenerCount);
+    }
+
+    [Fact]
+    public void ADropDownShowsAndStoresItsValue()
+    {
+        SaveTool.SetInt("Strategy2_5Test", 2);
+        var owner = new GameObject("strategy");
+        var dropdown = owner.AddComponent<Dropdown>();
+        dropdown.Options.AddRange(["a", "b", "c", "d"]);
+        owner.SetActive(false);
+        owner.AddComponent<StrategyTestDropdown>().playerPrefsKey = "Strategy2_5Test";
+        owner.SetActive(true);
+        Host.RunFrame();
+        Assert.Equal(2, dropdown.Value);
+
+        dropdown.Value = 3;
+        Assert.Equal(3, SaveTool.GetInt("Strategy2_5Test"));
+    }
+
+    [Theory]
+    [InlineData(CustomTestObj.DisType.Destroy, false)]
+    [InlineData(CustomTestObj.DisType.NoActive, true)]
+    public void ATestObjectTakesItselfAwayAtCreation(CustomTestObj.DisType how, bool stays)
+    {
+        var owner = new GameObject("test");
+        owner.SetActive(false);
+        owner.AddComponent<CustomTestObj>().disType = how;
+        owner.SetActive(true);
+        Host.RunFrame();
+        Assert.Equal(stays, !owner.IsDestroyed);
+        Assert.True(owner.IsDestroyed || !owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePanelRaisesTheTestEvents()
+    {
+        var raised = new List<string>();
+        void Hint() => raised.Add("hint");
+        void User() => raised.Add("user");
+        void Ai() => raised.Add("ai");
+        GameEvents.Test.HintTest.AddListener(Hint);
+        GameEvents.Test.ScoreTest_User.AddListener(User);
+        GameEvents.Test.ScoreTest_AI.AddListener(Ai);
+        try
+        {
+            var panel = new GameObject("debug").AddComponent<TestWindow>();
+            panel.HintTest();
+            panel.ScoreTest_User();
+            panel.ScoreTest_AI();
+            Assert.Equal(["hint", "user", "ai"], raised);
+        }
+        finally
+        {
+            GameEvents.Test.HintTest.RemoveListener(Hint);
+            GameEvents.Test.ScoreTest_User.RemoveListener(User);
+            GameEvents.Test.ScoreTest_AI.RemoveListener(Ai);
+        }
+    }
+
+    [Fact]
+    public void TheTestScriptSaysWhereItRunsAsInformation()
+    {
+        var parent = new GameObject("Root");
+        var owner = new GameObject("Script");
+        owner.Transform.SetParent(parent.Transform);
+        owner.SetActive(false);
+        owner.AddComponent<TestScript>().json = "{\"<i11>k__BackingField\":{\"_val\":5}}";
+        owner.SetActive(true);
+        Host.RunFrame();
+        Assert.Contains("------------TestScript run in Root/Script------------", Infos);
+        Assert.Contains("i11:5 i2:777", Infos);
+        Assert.Empty(Errors);
+    }
+}
+#endif

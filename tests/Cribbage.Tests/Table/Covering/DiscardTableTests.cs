@@ -1,0 +1,35 @@
+using Cribbage.Match;
+using Cribbage.Playtest;
+using Engine.UI;
+
+namespace Cribbage.Tests.Table.Covering;
+
+/// <summary>The 25 flow's discard: its prompt and its button keep clear of what they stand beside, and no GO bubble shows.</summary>
+public class DiscardTableTests
+{
+    [Fact]
+    public void NoGoBubbleShowsAndThePromptAndButtonKeepClearInADealtRound()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "discard-table-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Engine.Platform.RandomSource.Reset(5);
+            using var session = GameSession.Launch(folder, 25);
+            DrawnOver.PlayTo(session, () => session.Manager?.state is DisCardState && session.Manager.ai!.cardList.Count == 6, "the discard");
+            session.Host.RunSeconds(1.5f);
+            var manager = session.Manager!;
+            Assert.False(manager.ai!.goUI!.IsShowing || manager.user!.goUI!.IsShowing);
+
+            // The prompt and the confirm button keep clear of the deck place and of the user's score.
+            var crib = manager.discardPileCtrl!;
+            DrawnOver.AssertClear(crib.msgText!, manager.cardPlaceCtrl!, "the discard prompt");
+            DrawnOver.AssertClear(crib.confirmBtn!, manager.playerScore!.userScore!.Transform.Parent!.GameObject.GetComponent<Image>()!, "the confirm button");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+
+}
