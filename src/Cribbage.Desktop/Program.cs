@@ -46,6 +46,7 @@ public static class Program
         TableCheckScene.Register();
         AdsCheckScene.Register();
         BoardCheckScene.Register();
+        TutorialCheckScene.Register();
         ConsentTestScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {

@@ -53,7 +53,6 @@ public class SplashTests : IDisposable
         RunToGameScene();
         var installed = SaveTool.GetString(GameKey.Data.FirstInstallTimeKey);
         var group = Strategy.Strategy2_5.TestType;
-        _ = events.All;
         host.Quit();
         host.Dispose();
         events.Clear();
@@ -123,10 +122,9 @@ public class SplashTests : IDisposable
     [Fact]
     public void AnInstallDrawnIntoTheTestGroupPlaysThe25FlowAtEveryLaunch()
     {
-        // The first launch's own events go out before its host ends, so none waits to be sent by the next.
-        _ = events.All;
         host.Dispose();
         Directory.Delete(dataFolder, recursive: true);
+        _ = events.All;
         events.Clear();
         RandomSource.Use(new ScriptedRandom(1, 1));
         host = Launch();
