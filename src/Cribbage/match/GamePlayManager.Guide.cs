@@ -4,6 +4,9 @@ namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
+    /// <summary>The tutorial's overlay over this table, set by the table builder; none on a table built without it.</summary>
+    public GameGuideCtrl? guide;
+
     /// <summary>The user's deal has turned face up in the tutorial: its discard begins.</summary>
     partial void EnterGuideDiscard() => ChangeState<GuideDisCardState>(false);
 
@@ -19,7 +22,7 @@ public sealed partial class GamePlayManager
     /// <summary>The tutorial lifts the flying crib flag and the crib container above its overlay, without touch.</summary>
     public void ShowCribLayer()
     {
-        if (GameGuideCtrl.instance is not { } guide || cribFlagCtrl is not { } crib)
+        if (guide is null || cribFlagCtrl is not { } crib)
         {
             return;
         }
@@ -38,7 +41,7 @@ public sealed partial class GamePlayManager
     /// <summary>The crib flag and container back under the overlay.</summary>
     public void ResetCribLayer()
     {
-        if (GameGuideCtrl.instance is not { } guide || cribFlagCtrl is not { } crib)
+        if (guide is null || cribFlagCtrl is not { } crib)
         {
             return;
         }

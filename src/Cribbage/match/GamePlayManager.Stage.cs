@@ -14,7 +14,7 @@ public sealed partial class GamePlayManager
         HidePlayerScore();
         if (Flow.Is25)
         {
-            Tutorial.GameGuideCtrl.instance?.AddOnClearListencer(() =>
+            guide?.AddOnClearListencer(() =>
             {
                 SetAnimaCribFlagActive(false);
                 bankerCtrl?.HideMsg();

@@ -33,7 +33,7 @@ public sealed partial class GamePlayManager
         HideMainUI();
 
         // Started again from inside the tutorial (its results, the settings), nothing of the last run stays up.
-        GameGuideCtrl.instance?.Clear();
+        guide?.Clear();
         DataManager.instance?.ClearData<GuideGamePlayData>();
         scoreboardCtrl?.UpdatePointsSibling(user);
         GameEvents.GamePlay.OnGuideGameStart.Raise();
@@ -178,7 +178,7 @@ public sealed partial class GamePlayManager
             dataManager.GetData<GamePlayData>().gameLevel.val = level;
         }
 
-        GameGuideCtrl.instance?.Clear();
+        guide?.Clear();
         GameEvents.GamePlay.OnNormalGameStart.Raise();
         ChangeState<SelectBankerState>(true);
     }
@@ -187,7 +187,7 @@ public sealed partial class GamePlayManager
     private void PrepareTableForResume()
     {
         ClearTable();
-        GameGuideCtrl.instance?.Clear();
+        guide?.Clear();
         ShowMainUI();
 
         // The pile's panel is faded in as a cut ends; a resumed game past its cut has had no cut to end.

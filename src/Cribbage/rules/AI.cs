@@ -84,7 +84,7 @@ public sealed class AI : Player
     /// </summary>
     public override void GuideSelectAndCommit()
     {
-        GameGuideCtrl.instance?.HideBackBG();
+        manager?.guide?.HideBackBG();
         MyInvokeManager.DelayPlay(manager!.curStateCoroCtrl, GuideDelaySelectAndCommit, delay);
     }
 

@@ -405,7 +405,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     /// <summary>The tutorial's end of the play: its tip, a tap, the tip gone, then the guided counting.</summary>
     private IEnumerator GuideEndOfPlay()
     {
-        var guide = GameGuideCtrl.instance!;
+        var guide = manager!.guide!;
         if (Flow.Is25)
         {
             guide.ShowTips1(GuideEndTip25, false);
@@ -722,7 +722,7 @@ public sealed class CardPileCtrl : CardShowCtrl
 
     private bool PopupsBusy() => manager?.ScorePopUpsPlaying ?? false;
 
-    private void AddListencer() => GameGuideCtrl.instance?.AddOnClearListencer(OnGuideClear);
+    private void AddListencer() => manager?.guide?.AddOnClearListencer(OnGuideClear);
 
     // A card of a resumed play: face up, inert, and out of both hands.
     private Card Restore(CardFactory factory, int id)

@@ -58,7 +58,7 @@ public sealed partial class DiscardPileCtrl
     // At the tutorial's confirm the overlay lets go: the confirm back in its layer, no finger, tip or dim.
     private void GuideLetsGo()
     {
-        if (GameGuideCtrl.instance is not { } guide)
+        if (manager?.guide is not { } guide)
         {
             return;
         }

@@ -12,7 +12,7 @@ public abstract class GuideState : StateBase<GamePlayManager>, IGamePlayState, I
 {
     protected GamePlayManager Manager => controller!;
 
-    protected static GameGuideCtrl Guide => GameGuideCtrl.instance!;
+    protected GameGuideCtrl Guide => Manager.guide!;
 
     /// <summary>The tutorial's record, fetched afresh since each tutorial start replaces it.</summary>
     protected static GuideGamePlayData Record => DataManager.instance!.GetData<GuideGamePlayData>();
@@ -53,7 +53,7 @@ public abstract class GuideState : StateBase<GamePlayManager>, IGamePlayState, I
         App.Timing.MyInvokeManager.StartCoro(Manager.curStateCoroCtrl, steps);
 
     /// <summary>A tap wait, then the overlay's queue idle, so the next tip starts on a settled screen.</summary>
-    protected static System.Collections.IEnumerator TapThenSettle(bool bgFadeOut, bool isTapUI = true)
+    protected System.Collections.IEnumerator TapThenSettle(bool bgFadeOut, bool isTapUI = true)
     {
         Guide.StartWaitForUSerTap(bgFadeOut, isTapUI);
         yield return Guide.waitForUserTap;
@@ -61,7 +61,7 @@ public abstract class GuideState : StateBase<GamePlayManager>, IGamePlayState, I
     }
 
     /// <summary>A typed tip, waited on until it is fully typed.</summary>
-    protected static System.Collections.IEnumerator Typed(string msg, bool bgFadein)
+    protected System.Collections.IEnumerator Typed(string msg, bool bgFadein)
     {
         Guide.ShowTips1(msg, bgFadein);
         while (Guide.IsSettingTipsText)

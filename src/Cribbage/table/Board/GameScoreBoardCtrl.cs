@@ -63,7 +63,7 @@ public sealed class GameScoreBoardCtrl : Behaviour, ICanShowGuideLayer
     }
 
     // The tutorial's clear drops its demonstration and puts the pegs' trails back in their layer.
-    protected override void Start() => GameGuideCtrl.instance?.AddOnClearListencer(() =>
+    protected override void Start() => manager?.guide?.AddOnClearListencer(() =>
     {
         OnGuideClear();
         UserFlag.OnGuideClear();
