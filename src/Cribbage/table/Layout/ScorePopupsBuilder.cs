@@ -43,8 +43,8 @@ public static class ScorePopupsBuilder
         ctrl.manager = manager;
         ctrl.aiPeggingY = AiPeggingY;
         ctrl.aiHandY = AiHandY;
-        ctrl.ai = Show(root, "AIScoreShow", new Vector2(AiShowX, AiPeggingY), AiBox);
-        ctrl.user = Show(root, "UserScoreShow", UserShow, UserBox);
+        ctrl.ai = Show(root, "AIScoreShow", new Vector2(AiShowX, AiPeggingY), AiBox, manager);
+        ctrl.user = Show(root, "UserScoreShow", UserShow, UserBox, manager);
         ctrl.Flow = flow;
         root.GameObject.SetActive(true);
         if (manager != null)
@@ -55,10 +55,11 @@ public static class ScorePopupsBuilder
         return ctrl;
     }
 
-    private static PlayerGetScoreShow Show(RectTransform parent, string name, Vector2 position, Vector2 boxAt)
+    private static PlayerGetScoreShow Show(RectTransform parent, string name, Vector2 position, Vector2 boxAt, GamePlayManager? manager)
     {
         var rect = UiFactory.Rect(name, parent, new Vector2(0.5f, 0f), position, new Vector2(1000f, 260f));
         var show = rect.GameObject.AddComponent<PlayerGetScoreShow>();
+        show.manager = manager;
 
         var glow = UiFactory.Rect("Light", rect, UiFactory.Centre, Vector2.Zero, new Vector2(820f, 300f));
         var glowImage = glow.GameObject.AddComponent<Image>();

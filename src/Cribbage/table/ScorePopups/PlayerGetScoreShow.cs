@@ -26,6 +26,9 @@ public sealed class PlayerGetScoreShow : Behaviour
     /// <summary>The match's flow, which decides how a counted group and a hand's total show; set by the pop-ups' controller.</summary>
     public PlayFlow Flow { get; set; } = PlayFlow.Flow24;
 
+    /// <summary>The match the show belongs to, handed over by its builder; none outside a match.</summary>
+    public GamePlayManager? manager;
+
     public Text? mainText;
 
     /// <summary>The pegging points, "+{0} pts!".</summary>
@@ -362,7 +365,7 @@ public sealed class PlayerGetScoreShow : Behaviour
     {
         var closing = PeggingClosing();
         closing.Pause();
-        if (Tutorial.GameGuideCtrl.instance is { } guide)
+        if (manager?.guide is { } guide)
         {
             guide.StartWaitForPlay4Tip(closing);
         }
