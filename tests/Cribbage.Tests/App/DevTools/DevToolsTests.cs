@@ -126,5 +126,17 @@ public sealed class DevToolsTests : FrameTest
         Assert.Contains("i11:5 i2:777", Infos);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheExampleLogsEveryWriteOfItsProperty()
+    {
+        var example = new GameObject("example").AddComponent<CustomPropertyExample>();
+
+        example.F = 2.5f;
+
+        Assert.Equal(2.5f, example._f);
+        Assert.Equal(example.i1, example.showi2);
+        Assert.Contains("set F:2.5", Infos);
+    }
 }
 #endif
