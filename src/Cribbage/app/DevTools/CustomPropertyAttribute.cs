@@ -74,9 +74,7 @@ public sealed class CustomPropertyAttribute : Attribute
         Labels(targetName, label, header, headerStyle, headerHeight);
         this.sourceField = sourceField;
         this.compareValue = compareValue;
-        this.hideInInspector = hideInInspector;
-        this.inverse = inverse;
-        range = new Range(rangeMin, rangeMax);
+        Conditions(false, true, true, hideInInspector, inverse, rangeMin, rangeMax);
     }
 
     public CustomPropertyAttribute(string[] sourceFields, object? compareValue, bool useOrLogic = true, string targetName = "",
@@ -86,10 +84,7 @@ public sealed class CustomPropertyAttribute : Attribute
         Labels(targetName, label, header, headerStyle, headerHeight);
         this.sourceFields = sourceFields;
         this.compareValue = compareValue;
-        this.useOrLogic = useOrLogic;
-        this.hideInInspector = hideInInspector;
-        this.inverse = inverse;
-        range = new Range(rangeMin, rangeMax);
+        Conditions(false, useOrLogic, true, hideInInspector, inverse, rangeMin, rangeMax);
     }
 
     public CustomPropertyAttribute(string sourceField, object?[] compareValues, bool useOrLogic, string targetName = "",
@@ -99,10 +94,7 @@ public sealed class CustomPropertyAttribute : Attribute
         Labels(targetName, label, header, headerStyle, headerHeight);
         this.sourceField = sourceField;
         this.compareValues = compareValues;
-        this.useOrLogic = useOrLogic;
-        this.hideInInspector = hideInInspector;
-        this.inverse = inverse;
-        range = new Range(rangeMin, rangeMax);
+        Conditions(false, useOrLogic, true, hideInInspector, inverse, rangeMin, rangeMax);
     }
 
     /// <param name="sourceAndValues">Field names and the values they are compared with, alternating.</param>
@@ -117,8 +109,7 @@ public sealed class CustomPropertyAttribute : Attribute
             compareValues = sourceAndValues.Where((_, i) => i % 2 == 1).ToArray();
         }
 
-        Conditions(useKeyValuePair, useOrLogic, useOrLogic2, hideInInspector, inverse);
-        range = new Range(rangeMin, rangeMax);
+        Conditions(useKeyValuePair, useOrLogic, useOrLogic2, hideInInspector, inverse, rangeMin, rangeMax);
     }
 
     public CustomPropertyAttribute(string[] sourceFields, object?[] compareValues, bool useKeyValuePair, bool useOrLogic = true,
@@ -129,8 +120,7 @@ public sealed class CustomPropertyAttribute : Attribute
         Labels(targetName, label, header, headerStyle, headerHeight);
         this.sourceFields = sourceFields;
         this.compareValues = compareValues;
-        Conditions(useKeyValuePair, useOrLogic, useOrLogic2, hideInInspector, inverse);
-        range = new Range(rangeMin, rangeMax);
+        Conditions(useKeyValuePair, useOrLogic, useOrLogic2, hideInInspector, inverse, rangeMin, rangeMax);
     }
 
     private void Labels(string target, string text, string heading, FontStyle style, float height)
@@ -142,12 +132,13 @@ public sealed class CustomPropertyAttribute : Attribute
         headerHeight = height;
     }
 
-    private void Conditions(bool keyValuePair, bool or, bool or2, bool hide, bool invert)
+    private void Conditions(bool keyValuePair, bool or, bool or2, bool hide, bool invert, float rangeMin, float rangeMax)
     {
         useKeyValuePair = keyValuePair;
         useOrLogic = or;
         useOrLogic2 = or2;
         hideInInspector = hide;
         inverse = invert;
+        range = new Range(rangeMin, rangeMax);
     }
 }
