@@ -17,6 +17,7 @@ public static class ScoringPanelBuilder
     public const float LineHeight = 84f;
     private const float CardScale = 0.42f;
     private const int HandCards = 4;
+    private const float CornerGap = 6f;
 
     /// <summary>The text colours of lines on the dark counting panels and on the light help panel.</summary>
     public static readonly (Color Type, Color Score) OnDark = (Color.White, Palette.GoldLight);
@@ -34,7 +35,16 @@ public static class ScoringPanelBuilder
         item.typeMsgText.BestFitMaxSize = 34f;
         item.scoreMsgText = UiFactory.Label(UiFactory.Rect("Score", rect, new Vector2(0f, 0.5f), new Vector2(500f, 0f), new Vector2(90f, 60f)),
             string.Empty, 40f, ink.Score, TextAnchor.MiddleCenter, FontId.Bold);
-        item.cardsRoot = UiFactory.Rect("Cards", rect, new Vector2(0f, 0.5f), new Vector2(560f + (width - 580f) / 2f, 0f), new Vector2(width - 580f, 80f));
+        (item.type, item.score) = (item.typeMsgText, item.scoreMsgText);
+        var cards = UiFactory.Rect("Cards", rect, new Vector2(0f, 0.5f), new Vector2(560f + (width - 580f) / 2f, 0f), new Vector2(width - 580f, 80f));
+        // The help refills its lines without laying them out (it reuses and hides corners): the row's layout
+        // group keeps the shown corners side by side.
+        var flow = cards.GameObject.AddComponent<HorizontalLayoutGroup>();
+        (flow.Spacing, flow.ChildAlignment, flow.ChildControlWidth, flow.ChildControlHeight) = (CornerGap, TextAnchor.MiddleLeft, false, false);
+        var row = cards.GameObject.AddComponent<NewCardShowCtrl>();
+        (row.spacing, row.startSpacing) = (ScoringHandScoreItem.CornerSize.X + CornerGap, ScoringHandScoreItem.CornerSize.X / 2f);
+        (item.cardsShowCtrl, item.cardRoot) = (row, cards);
+        item.templateCard = p => CardCornerBuilder.Build(p, ScoringHandScoreItem.CornerSize);
         var mask = UiFactory.Solid(UiFactory.Stretched("Mask", rect), new Color(0.55f, 0.55f, 0.55f, 0.55f));
         mask.RaycastTarget = false;
         item.mask = mask.GameObject;
