@@ -46,6 +46,9 @@ public static class Program
         TableCheckScene.Register();
         AdsCheckScene.Register();
         BoardCheckScene.Register();
+#if DEBUG
+        DebugCheckScene.Register();
+#endif
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");
