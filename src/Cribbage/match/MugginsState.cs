@@ -179,8 +179,18 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
             Manager.ShowSkipUI(false);
         }
 
+        void Count() => RunTask(token => AITask(isReplay, token), nameof(AITask));
+
+        // In the 25 flow the crib comes up from the deck place behind the flying crib flag: the computer's
+        // claims wait for its cards, or their pop-ups would point at cards still on their way.
+        if (isCrib && !IsTest24)
+        {
+            BringCountUp(Count);
+            return;
+        }
+
         BringCountUp(null);
-        RunTask(token => AITask(isReplay, token), nameof(AITask));
+        Count();
     }
 
     private void ShowAddButton()

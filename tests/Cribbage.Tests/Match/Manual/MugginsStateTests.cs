@@ -204,6 +204,27 @@ public class MugginsStateTests
         Assert.DoesNotContain(round.Stage.Host.LogEntries, entry => entry.Message.StartsWith("HideCard"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheComputerClaimsFromItsCribOnlyOnceTheCribHasComeUp(bool flow25)
+    {
+        using var round = Manual("7S 8D AC 3H", "4C 6D 9H QS", "QC", flow25: flow25, saved: game =>
+        {
+            game.countIsGO.val = CountIsGo.Crib;
+            game.cribCards.val = Ids("5C 5H KD 10C");
+        });
+        var window = round.Manager.manualScoreWindow!;
+
+        round.Stage.Host.RunUntilOrThrow(() => window.top.cardGroupsRoot.ChildCount + window.bottom.cardGroupsRoot.ChildCount > 0, 10f, "the first claim");
+
+        // Up means grown, in the computer's row and slid into its slots, the flying crib flag put away.
+        var crib = round.State<MugginsState>().curCards;
+        Assert.Equal(4, crib.Count);
+        Assert.All(crib, card => Assert.True(Under(card.Transform, round.Manager.aiCtrl!.Transform) && card.Transform.LocalScale.X > 0.99f));
+        Assert.False(round.Manager.cribFlagCtrl!.flyingFlag!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void TheEntrysForcedSaveAlreadyNamesTheManualCountingAndHoldsTheRoundsTrueGroups()
     {
