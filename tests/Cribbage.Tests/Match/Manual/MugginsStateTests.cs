@@ -3,6 +3,7 @@ using Cribbage.Dialogs;
 using Engine.Platform;
 using Cribbage.Match;
 using Cribbage.Rules;
+using Cribbage.Table;
 using Cribbage.Tests.Match.Pegging;
 using Engine.UI;
 using static Cribbage.Tests.Rules.CardNotation;
@@ -273,6 +274,22 @@ public class MugginsStateTests
         Assert.Equal((0, 121), round.Scores);
         Assert.Equal(0, game.aiCurRoundCrib.val);
         Assert.NotEmpty(game.trueInfoGroups.val.groups[2].list);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameEndingInTheMiddleOfACountLeavesNoneOfItsCardsOnTheTable(bool flow25)
+    {
+        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", flow25: flow25, saved: game => (game.aiScore.val, game.aiplaySocreSum.val) = (115, 115));
+        UserCountOpen(round);
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
+
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, Seconds, "the game's end");
+        round.Run(1f);
+
+        var counted = Ids("5S 5H 5D JC KC").Select(id => round.Manager.factory!.cards[id]).OfType<Card>();
+        Assert.All(counted, card => Assert.Equal(0f, card.Transform.LocalScale.X));
     }
 
     [Fact]
