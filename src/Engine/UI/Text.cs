@@ -55,6 +55,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Colours at the four corners of every character, replacing the colour (its alpha still applies).</summary>
     public CornerColors? Gradient { get; set; }
 
+    /// <summary>Whether the colour's own alpha fades a <see cref="Gradient"/>; the layer's alpha always does.</summary>
+    public bool GradientTakesAlpha { get; set; } = true;
+
     /// <summary>
     /// Extra room after every character (x, counted from the start of its line) and below every line (y),
     /// added where the characters are drawn without changing how the text wraps.
@@ -123,7 +126,8 @@ public sealed class Text : Graphic, ILayoutElement
         var (layout, _) = Layout();
         var color = DrawColor;
         var alpha = color.A * state.Alpha;
-        if (alpha <= 0f || layout.Glyphs.Count == 0)
+        var shown = Gradient is not null && !GradientTakesAlpha ? state.Alpha : alpha;
+        if (shown <= 0f || layout.Glyphs.Count == 0)
         {
             return;
         }
@@ -138,13 +142,15 @@ public sealed class Text : Graphic, ILayoutElement
             }
         }
 
-        DrawRuns(surface, state.World, Vector2.Zero, visible, run => ColorsOf(run, color, alpha));
+        var layerAlpha = state.Alpha;
+        DrawRuns(surface, state.World, Vector2.Zero, visible, run => ColorsOf(run, color, alpha, layerAlpha));
     }
 
-    private CornerColors ColorsOf(Run run, Color color, float alpha)
+    private CornerColors ColorsOf(Run run, Color color, float alpha, float layerAlpha)
     {
         if (Gradient is { } gradient)
         {
+            alpha = GradientTakesAlpha ? alpha : layerAlpha;
             return new CornerColors(
                 gradient.TopLeft with { A = gradient.TopLeft.A * alpha },
                 gradient.TopRight with { A = gradient.TopRight.A * alpha },
