@@ -46,6 +46,8 @@ public static class Program
         TableCheckScene.Register();
         AdsCheckScene.Register();
         BoardCheckScene.Register();
+        TutorialCheckScene.Register();
+        ConsentTestScene.Register();
 #if DEBUG
         DebugCheckScene.Register();
 #endif
@@ -102,7 +104,8 @@ public static class Program
         using var audio = new RaylibAudioOutput();
         AudioOutput.Current = audio;
         using var fonts = new FontLibrary();
-        using var textures = new SpriteTextureCache(fonts);
+        // Painted sprites are kept between runs, so only the first start paints them all.
+        using var textures = new SpriteTextureCache(fonts, new PaintedSpriteStore(Path.Combine(dataFolder, "cache", "sprites"), fonts.Edition));
         using var scene = new ScenePass(textures);
         backend.AddPass(new PlaceholderPass());
         backend.AddPass(scene);

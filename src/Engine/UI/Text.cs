@@ -20,6 +20,9 @@ public sealed class Text : Graphic, ILayoutElement
     private List<Run>? runs;
     private Vector2 runsSpacing;
 
+    // The outline's shifts, worked out once for the outline they were made for rather than every frame.
+    private (TextOutline Outline, Vector2[] Offsets)? outlineOffsets;
+
     public string Value
     {
         get => value;
@@ -126,8 +129,8 @@ public sealed class Text : Graphic, ILayoutElement
         var (layout, _) = Layout();
         var color = DrawColor;
         var alpha = color.A * state.Alpha;
-        var shown = Gradient is not null && !GradientTakesAlpha ? state.Alpha : alpha;
-        if (shown <= 0f || layout.Glyphs.Count == 0)
+        var fill = Gradient is not null && !GradientTakesAlpha ? state.Alpha : alpha;
+        if (fill <= 0f || layout.Glyphs.Count == 0)
         {
             return;
         }
@@ -136,21 +139,24 @@ public sealed class Text : Graphic, ILayoutElement
         if (Outline is { } outline && outline.Color.A > 0f)
         {
             var shade = CornerColors.Solid(outline.Color with { A = outline.Color.A * alpha });
-            foreach (var offset in outline.Offsets())
+            if (outlineOffsets?.Outline != outline)
             {
-                DrawRuns(surface, state.World, offset, visible, _ => shade);
+                outlineOffsets = (outline, outline.Offsets());
+            }
+
+            foreach (var offset in outlineOffsets.Value.Offsets)
+            {
+                DrawRuns(surface, state.World, offset, visible, shade, color, alpha);
             }
         }
 
-        var layerAlpha = state.Alpha;
-        DrawRuns(surface, state.World, Vector2.Zero, visible, run => ColorsOf(run, color, alpha, layerAlpha));
+        DrawRuns(surface, state.World, Vector2.Zero, visible, null, color, fill);
     }
 
-    private CornerColors ColorsOf(Run run, Color color, float alpha, float layerAlpha)
+    private CornerColors ColorsOf(Run run, Color color, float alpha)
     {
         if (Gradient is { } gradient)
         {
-            alpha = GradientTakesAlpha ? alpha : layerAlpha;
             return new CornerColors(
                 gradient.TopLeft with { A = gradient.TopLeft.A * alpha },
                 gradient.TopRight with { A = gradient.TopRight.A * alpha },
@@ -162,7 +168,8 @@ public sealed class Text : Graphic, ILayoutElement
         return CornerColors.Solid(own);
     }
 
-    private void DrawRuns(IRenderSurface surface, Matrix3x2 world, Vector2 shift, int visible, Func<Run, CornerColors> colors)
+    /// <summary>Draws the runs shifted, all in <paramref name="shade"/> when given, else each in its own colours.</summary>
+    private void DrawRuns(IRenderSurface surface, Matrix3x2 world, Vector2 shift, int visible, CornerColors? shade, Color color, float alpha)
     {
         foreach (var run in Runs())
         {
@@ -173,7 +180,7 @@ public sealed class Text : Graphic, ILayoutElement
 
             var shown = Math.Min(run.Text.Length, visible - run.Reveal);
             var placement = Matrix3x2.CreateTranslation(run.Position + shift) * world;
-            surface.DrawText(run.Text.AsSpan(0, shown), run.Font, run.Size, placement, colors(run));
+            surface.DrawText(run.Text.AsSpan(0, shown), run.Font, run.Size, placement, shade ?? ColorsOf(run, color, alpha));
         }
     }
 

@@ -120,9 +120,11 @@ public static class ManualScoreWindowBuilder
         var score = UiFactory.Label(UiFactory.Rect("Score", rect, new Vector2(1f, 1f), new Vector2(-18f, -16f), new Vector2(32f, 30f)), string.Empty, 28f, Color.White, TextAnchor.MiddleLeft, FontId.Bold);
         var item = rect.GameObject.AddComponent<ManualCardGroupItem>();
         (item.cardsShowCtrl, item.canvasGroup, item.scoreTypeText, item.normalMsgText, item.scoreMsgText) = (row, group, type, plus, score);
-        (item.template, item.layout, item.minWidth) = (p => CardCornerBuilder.Build(p, CornerSize), layout, ItemMinWidth);
+        (item.template, item.layout, item.minWidth) = (Corner, layout, ItemMinWidth);
         return item;
     }
+
+    private static ShowCardCornerUI Corner(Transform parent) => CardCornerBuilder.Build(parent, CornerSize);
 
     private static Image Arrow(RectTransform window, bool left)
     {

@@ -6,15 +6,15 @@ using Engine.UI;
 namespace Cribbage.Table.Manual;
 
 /// <summary>
-/// A row of card corners with a score text and a type text: a line of the scoring help, and the base of a
-/// group line of the counting summary.
+/// A row of card corners with a score text and a type text: a sample of the scoring help, and the base of a
+/// counting panel's group line.
 /// </summary>
 public class NormalCardGroupItem : Behaviour
 {
     public NewCardShowCtrl cardsShowCtrl = null!;
 
-    /// <summary>The parent of the corners (the row's own transform).</summary>
-    public Transform cardRoot = null!;
+    /// <summary>The parent of the corners.</summary>
+    public RectTransform cardRoot = null!;
 
     /// <summary>Makes a new corner under the given parent.</summary>
     public Func<Transform, ShowCardCornerUI> templateCard = null!;
@@ -23,22 +23,18 @@ public class NormalCardGroupItem : Behaviour
 
     public Text type = null!;
 
-    /// <summary>The corners shown, left to right.</summary>
-    public IReadOnlyList<ShowCardCornerUI> Corners =>
-        cardRoot.Children.Select(c => c.GetComponent<ShowCardCornerUI>()).OfType<ShowCardCornerUI>().Where(c => c.GameObject.ActiveSelf).ToList();
-
     /// <summary>
-    /// Shows the cards and texts, reusing the corners already made: a row filled again and again (the help
-    /// opened many times) makes no new objects. Corners beyond the last card are hidden, kept for later.
+    /// Shows the cards on the corners already there, making new ones only past the last; corners beyond the
+    /// cards are hidden and kept for a later, longer row. Placing the corners is left to the root's layout.
     /// </summary>
     public void Init(IEnumerable<CardInfo> infos, string scoreText, string typeText)
     {
         var shown = 0;
         foreach (var info in infos)
         {
-            var corner = shown < cardRoot.ChildCount
-                ? cardRoot.GetChild(shown).GetComponent<ShowCardCornerUI>()!
-                : NewCorner();
+            var corner = shown < cardRoot.ChildCount && cardRoot.GetChild(shown).GetComponent<ShowCardCornerUI>() is { } kept
+                ? kept
+                : templateCard(cardRoot);
             corner.Init(info.id);
             corner.GameObject.SetActive(true);
             shown++;
@@ -52,34 +48,41 @@ public class NormalCardGroupItem : Behaviour
         SetTexts(scoreText, typeText);
     }
 
-    /// <summary>Makes the corners afresh, lays them out and shows the texts.</summary>
+    /// <summary>Makes the corners afresh, one per card, lays the row out and sets the texts.</summary>
     public void ClearInit(IEnumerable<CardInfo> infos, string scoreText, string typeText)
     {
-        Rebuild(infos.Select(i => i.id));
+        Rebuild(infos.Select(info => info.id));
         SetTexts(scoreText, typeText);
     }
 
-    public void ClearCard() => cardsShowCtrl.ClearCard();
+    /// <summary>Every corner is destroyed at once, the last first.</summary>
+    public void ClearCard()
+    {
+        for (var i = cardRoot.ChildCount - 1; i >= 0; i--)
+        {
+            var corner = cardRoot.GetChild(i).GameObject;
+            corner.SetActive(false);
+            corner.Transform.SetParent(null, keepWorldPosition: false);
+            Destroy(corner);
+        }
+    }
 
     public void AddCard(int id)
     {
-        var corner = NewCorner();
+        var corner = templateCard(cardRoot);
         corner.Init(id);
         corner.GameObject.SetActive(true);
     }
 
-    /// <summary>Shows the sample cards of a row of the scoring help's table; an index outside it does nothing.</summary>
+    /// <summary>Shows the sample cards of the scoring help's row <paramref name="index"/>; the texts stay.</summary>
     public void TextInit(int index)
     {
-        if (index < 0 || index >= HelpDialogData.helpCardGroups.Length)
+        if (index >= 0 && index < HelpDialogData.helpCardGroups.Length)
         {
-            return;
+            Rebuild(HelpDialogData.helpCardGroups[index].Select(info => info.id));
         }
-
-        Rebuild(HelpDialogData.helpCardGroups[index].Select(i => i.id));
     }
 
-    /// <summary>Every corner destroyed, one new corner per card in the order given, the row laid out.</summary>
     protected void Rebuild(IEnumerable<int> ids)
     {
         ClearCard();
@@ -89,13 +92,6 @@ public class NormalCardGroupItem : Behaviour
         }
 
         cardsShowCtrl.UpdateCardPosition();
-    }
-
-    private ShowCardCornerUI NewCorner()
-    {
-        var corner = templateCard(cardRoot);
-        cardsShowCtrl.Append(corner.Transform);
-        return corner;
     }
 
     private void SetTexts(string scoreText, string typeText)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table.Manual;
@@ -14,8 +13,6 @@ namespace Cribbage.Table.Scoring;
 /// </summary>
 public sealed class ScoringHandScoreItem : NormalCardGroupItem
 {
-    public static readonly Vector2 CornerSize = new(56f, 74f);
-
     /// <summary>Greys the line out.</summary>
     public GameObject? mask;
 
@@ -29,7 +26,7 @@ public sealed class ScoringHandScoreItem : NormalCardGroupItem
 
     public Color opponentColor = new(1f, 0.6f, 0.6f, 1f);
 
-    /// <summary>The group's cards in their stored order, greyed out when nobody was credited with it.</summary>
+    /// <summary>The group's cards in their stored order, greyed out when it is no longer valid.</summary>
     public void Init(HandCardsGroupInfoData info)
     {
         Rebuild(info.cardIds);

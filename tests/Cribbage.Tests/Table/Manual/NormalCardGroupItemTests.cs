@@ -1,96 +1,103 @@
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
-using Cribbage.Dialogs.Styles;
 using Cribbage.Rules;
 using Cribbage.Table.Manual;
-using Engine.Hosting;
-using Engine.Objects;
+using Cribbage.Tests.Dialogs;
 using Engine.UI;
 
 namespace Cribbage.Tests.Table.Manual;
 
-/// <summary>A row of corners with its two texts, as the scoring help and the counting summary use it.</summary>
-public sealed class NormalCardGroupItemTests : IDisposable
+/// <summary>The plain group row, as the scoring help holds it.</summary>
+public class NormalCardGroupItemTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly GameStyleManager styles;
-    private readonly NormalCardGroupItem item;
+    private readonly TableDialogStage stage = new();
 
-    public NormalCardGroupItemTests()
-    {
-        styles = new GameObject("styles").AddComponent<GameStyleManager>();
-        styles.UseGameArt();
-        var canvas = new GameObject("canvas").AddComponent<RectTransform>();
-        item = ScoringPanelBuilder.Line(canvas, 900f, ScoringPanelBuilder.OnLight);
-    }
+    public void Dispose() => stage.Dispose();
 
-    public void Dispose() => host.Dispose();
+    private NormalCardGroupItem Row() =>
+        stage.Open<PlayHelpDialog>().groupRoot.GetComponentsInChildren<NormalCardGroupItem>(includeInactive: true)[0];
 
-    [Fact]
-    public void FillingAgainReusesTheCornersAndHidesTheOnesNotNeeded()
-    {
-        item.Init(Cards(0, 13, 26, 39), "2", "PAIR");
-        var made = item.cardRoot.Children.ToList();
+    private static CardInfo[] Cards(params int[] ids) => ids.Select(id => new CardInfo(id)).ToArray();
 
-        item.Init(Cards(5, 6), "1", "GO");
+    private static ShowCardCornerUI[] Corners(NormalCardGroupItem row) =>
+        row.cardRoot.Children.Select(c => c.GameObject.GetComponent<ShowCardCornerUI>()!).ToArray();
 
-        Assert.Equal(made, item.cardRoot.Children);
-        Assert.Equal([5, 6], item.Corners.Select(c => c.info.id));
-        Assert.Equal(("1", "GO"), (item.score.Value, item.type.Value));
-
-        item.Init(Cards(1, 2, 3, 4, 7), "5", "FLUSH");
-        Assert.Equal(5, item.cardRoot.ChildCount);
-        Assert.Equal([1, 2, 3, 4, 7], item.Corners.Select(c => c.info.id));
-    }
+    private static int[] ShownIds(NormalCardGroupItem row) =>
+        Corners(row).Where(c => c.GameObject.ActiveSelf).Select(c => c.info.id).ToArray();
 
     [Fact]
-    public void ClearingMakesTheCornersAfreshInTheOrderGiven()
+    public void InitKeepsTheCornersItHasHidingThoseBeyondTheCardsAndMakesNewOnesOnlyPastTheLast()
     {
-        item.Init(Cards(0, 1, 2, 3), "2", "PAIR");
-        var old = item.cardRoot.Children.ToList();
+        var row = Row();
+        var made = Corners(row);
 
-        item.ClearInit(Cards(9, 8), "2", "FIFTEEN");
+        row.Init(Cards(22, 50), "2", "Thirty-One");
 
-        Assert.Equal([9, 8], item.Corners.Select(c => c.info.id));
-        Assert.Empty(item.cardRoot.Children.Intersect(old));
-        Assert.True(item.Corners[1].RectT.AnchoredPosition.X > item.Corners[0].RectT.AnchoredPosition.X);
+        Assert.Equal(made, Corners(row));
+        Assert.Equal([22, 50], ShownIds(row));
+        Assert.Equal(("2", "Thirty-One"), (row.score.Value, row.type.Value));
+
+        row.Init(Cards(1, 2, 3, 4, 5, 6, 7), "N", "RUN");
+
+        Assert.Equal(made, Corners(row).Take(made.Length));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], ShownIds(row));
+    }
+
+    [Fact]
+    public void ClearInitMakesTheCornersAfreshAndLaysThemOutLeftToRight()
+    {
+        var row = Row();
+        var before = Corners(row);
+
+        row.ClearInit(Cards(16, 43, 5), "N", "Sequence of N");
+        stage.Host.RunFrame();
+
+        var after = Corners(row);
+        Assert.Empty(after.Intersect(before));
+        Assert.Equal([16, 43, 5], ShownIds(row));
+        var xs = after.Select(c => c.RectT.WorldBounds.X).ToArray();
+        Assert.True(xs.Zip(xs.Skip(1)).All(p => p.Second > p.First), string.Join(", ", xs));
+        Assert.Equal(("N", "Sequence of N"), (row.score.Value, row.type.Value));
     }
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(int.MaxValue)]
-    public void AHelpRowOutsideTheTableChangesNothing(int index)
+    [InlineData(17)]
+    public void TextInitOutsideTheHelpTableDoesNothing(int index)
     {
-        item.Init(Cards(4, 5), "2", "PAIR");
+        var row = Row();
+        var before = ShownIds(row);
 
-        item.TextInit(index);
+        row.TextInit(index);
 
-        Assert.Equal([4, 5], item.Corners.Select(c => c.info.id));
+        Assert.Equal(before, ShownIds(row));
     }
 
     [Fact]
-    public void AHelpRowShowsItsSampleCardsAndKeepsTheTexts()
+    public void TextInitShowsTheHelpRowsSampleAndLeavesTheTexts()
     {
-        item.Init(Cards(4, 5), "2", "PAIR");
+        var row = Row();
+        row.Init(Cards(0), "7", "Mine");
 
-        item.TextInit(1);
+        row.TextInit(10);
 
-        Assert.Equal(HelpDialogData.helpCardGroups[1].Select(c => c.id), item.Corners.Select(c => c.info.id));
-        Assert.Equal(("2", "PAIR"), (item.score.Value, item.type.Value));
+        Assert.Equal(HelpDialogData.helpCardGroups[10].Select(c => c.id), ShownIds(row));
+        Assert.Equal(("7", "Mine"), (row.score.Value, row.type.Value));
     }
 
     [Fact]
-    public void CornersAreDrawnInTheChosenFacesCornerStyle()
+    public void CornersAreDrawnInTheCornerStyleOfTheCardFaceChosen()
     {
-        DataManager.instance!.GetData<UserData>().cardStyle.val = 2;
+        var row = Row();
+        var catalogue = GameStyleManager.instance!;
+        var chosen = catalogue.conerStyles[^1];
+        DataManager.instance!.GetData<UserData>().cardStyle.val = chosen.id;
 
-        item.Init(Cards(12), "1", "HIS NOBS");
+        row.Init(Cards(38), "2", "PAIR");
 
-        var card = new CardInfo(12);
-        var suit = styles.GetCornerCardStyleData().GetDecorData(card.decor);
-        Assert.Equal(2, styles.GetCornerCardStyleData().id);
-        Assert.Same(suit.pointData.sprites[(int)card.point], item.Corners[0].number.Sprite);
+        var corner = Corners(row)[0];
+        var suit = chosen.GetDecorData(CardDecor.Diamond);
+        Assert.Same(suit.pointData.sprites[(int)CardPoint.K], corner.number.Sprite);
+        Assert.Same(suit.decor, corner.decor.Sprite);
     }
-
-    private static CardInfo[] Cards(params int[] ids) => ids.Select(id => new CardInfo(id)).ToArray();
 }
