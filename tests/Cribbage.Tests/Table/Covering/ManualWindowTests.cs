@@ -1,0 +1,44 @@
+using Cribbage.App.Data;
+using Cribbage.Match;
+using Cribbage.Rules;
+using Cribbage.Tests.Match.Pegging;
+using Engine.UI;
+
+namespace Cribbage.Tests.Table.Covering;
+
+/// <summary>
+/// The manual counting window and its buttons stand over the pegging pile's panel, in the user's count and the
+/// computer's, and a raised start card stays clear of the window.
+/// </summary>
+public class ManualWindowTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWindowAndItsButtonsAreDrawnOverThePileAndBesideTheRaisedStartCard(bool flow25)
+    {
+        using var round = new RoundStage(nameof(MugginsState), "5S 5H 10D 2C", "7C 8D 9H QS", "AC", flow25: flow25, saved: game =>
+        {
+            game.curManual.val = true;
+            game.curMuggins.val = true;
+        });
+        var manager = round.Manager;
+        var window = manager.manualScoreWindow!;
+        var panel = manager.cardPileCtrl!.bg!;
+        round.Stage.Host.RunUntilOrThrow(
+            () => manager.state is MugginsState { curPlayer: User } count && count.curCards.TrueForAll(card => card.touchable), 5f, "the user's count");
+        round.Tap("AC");
+        round.Tap("5S");
+        round.Run(0.5f);
+
+        DrawnOver.Assert(window, panel, "the manual window");
+        DrawnOver.Assert(window.addBtn, panel, "the add button");
+        DrawnOver.AssertClear(window, manager.factory!.cards[RoundStage.Game.communityCard.val]!, "the manual window");
+
+        round.Stage.Host.Click(window.finishBtn);
+        round.Stage.Host.RunUntilOrThrow(
+            () => window.finishObj.ActiveInHierarchy && window.finishObj.Transform.Parent == window.finishRoots[1], 20f, "the computer's count");
+        round.Run(0.3f);
+        DrawnOver.Assert(window.finishBtn, panel, "the finish button under the board");
+    }
+}
