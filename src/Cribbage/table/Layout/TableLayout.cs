@@ -10,7 +10,9 @@ namespace Cribbage.Table.Layout;
 public static class TableLayout
 {
     public static readonly Vector2 AIHand = new(540f, 300f);
-    public const float AIHandWidth = 700f;
+
+    /// <summary>Narrow enough that the 24 flow's HAND or CRIB box, swelling as groups fly in, stays right of the last card.</summary>
+    public const float AIHandWidth = 640f;
 
     public static readonly Vector2 UserHand = new(540f, 1560f);
     public const float UserHandWidth = 920f;
