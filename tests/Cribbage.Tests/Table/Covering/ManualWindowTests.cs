@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.App.Events;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Tests.Match.Pegging;
@@ -8,7 +9,7 @@ namespace Cribbage.Tests.Table.Covering;
 
 /// <summary>
 /// The manual counting window and its buttons stand over the pegging pile's panel, in the user's count and the
-/// computer's, and a raised start card stays clear of the window.
+/// computer's; a raised start card stays clear of the window, and the user's raised cards of the start card.
 /// </summary>
 public class ManualWindowTests
 {
@@ -40,5 +41,32 @@ public class ManualWindowTests
             () => window.finishObj.ActiveInHierarchy && window.finishObj.Transform.Parent == window.finishRoots[1], 20f, "the computer's count");
         round.Run(0.3f);
         DrawnOver.Assert(window.finishBtn, panel, "the finish button under the board");
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheUsersRaisedHandOrCribLeavesTheStartCardInSight(bool flow25, bool crib)
+    {
+        using var round = new RoundStage(nameof(MugginsState), "5S 5H 10D 2C", "7C 8D 9H QS", "AC", userDeals: crib, flow25: flow25, saved: game =>
+        {
+            game.curManual.val = true;
+            game.curMuggins.val = false;
+            game.countIsGO.val = crib ? CountIsGo.Crib : CountIsGo.Player;
+        });
+        var manager = round.Manager;
+        round.Stage.Host.RunUntilOrThrow(
+            () => manager.state is MugginsState { curPlayer: User } count && count.curCards.TrueForAll(card => card.touchable), 5f, "the user's count");
+        var start = manager.factory!.cards[RoundStage.Game.communityCard.val]!;
+        foreach (var card in round.State<MugginsState>().curCards.Where(card => card != start))
+        {
+            GameEvents.GamePlay.OnCardClick.Raise(card.info.id);
+        }
+
+        round.Run(0.5f);
+        Assert.Equal(4, round.State<MugginsState>().selectedCards.Count);
+        DrawnOver.AssertClear(manager.userCtrl!, start, "the user's raised cards");
     }
 }
