@@ -60,6 +60,7 @@ var gamesOver = 0;
 var newGameShots = 0;
 var games = 0;
 var lastRound = 0;
+var shownHands = -1;
 
 GameDriver.PlayUntil(session, Act, watch, () => newGameShots >= 3, "the new game's discard");
 Console.WriteLine($"{shots} screenshots in {output}");
@@ -113,7 +114,22 @@ bool Act()
     }
 
     // The player waits for the pending look, so what it touches next does not hide what it came to see.
-    return due == float.MaxValue && (LeaveLastGroupToMuggins() || player.Act());
+    return due == float.MaxValue && (ShowHands() || LeaveLastGroupToMuggins() || player.Act());
+}
+
+// Opens the round results' shown hands once a round, so they are looked at before the player goes on.
+bool ShowHands()
+{
+    var round = GameSession.Game.roundCount.val;
+    if (games > 0 || round > ShotRounds || DialogManager.instance?.CurrentDialog is not ScoringDialog results || shownHands == round || !results.showBtn.IsActiveAndEnabled || !results.showBtn.IsInteractable())
+    {
+        return false;
+    }
+
+    shownHands = round;
+    host.Click(results.showBtn);
+    due = Math.Min(due, clock + 1.2f);
+    return true;
 }
 
 // Finishes a count by hand with one group unclaimed, so the computer's muggins takes it.
