@@ -133,7 +133,9 @@ public static class CribBuilder
         caption.Transform.SetAsLastSibling();
         confirm.GameObject.SetActive(false);
 
-        var container = UiFactory.Rect("CribContainer", root, TopLeft, new Vector2(985f, 1000f), new Vector2(170f, 330f));
+        // Above the deck place, its flag just under the peg board: taller than the room between them, it overlaps
+        // the top of the deck's back.
+        var container = UiFactory.Rect("CribContainer", root, TopLeft, new Vector2(985f, 960f), new Vector2(170f, 330f));
         container.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var cards = UiFactory.Rect("CribCards", container, UiFactory.Centre, new Vector2(0f, 14f), new Vector2(CardCommonData.CardWidth + 20f, CardCommonData.CardHeight));
         crib.v25cardsTarget = cards.GameObject.AddComponent<CardShowCtrl>();
