@@ -21,7 +21,7 @@ public static class ScorePopupsBuilder
     /// the 24 flow's HAND or CRIB box stands above the start card, right of the pile.
     /// </summary>
     private static readonly Vector2 UserShow = new(-120f, 1330f);
-    private static readonly Vector2 UserBox = new(510f, -485f);
+    private static readonly Vector2 UserBox = new(510f, -475f);
 
     /// <summary>
     /// The computer's pop-ups stand in line with its hand; its box stands right of the hand, clear of its last card
