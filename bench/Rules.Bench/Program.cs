@@ -83,6 +83,7 @@ static string EvaluateDiscards()
         deals.Add(Enumerable.Range(0, 52).OrderBy(_ => random.Next()).Take(6).Select(CardInfo.GetCardInfo).ToList());
     }
 
+    var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     var watch = Stopwatch.StartNew();
     long check = 0;
     for (var i = 0; i < Hands; i++)
@@ -92,7 +93,9 @@ static string EvaluateDiscards()
     }
 
     watch.Stop();
-    return $"{1e3 * watch.Elapsed.TotalMilliseconds / Hands:F1} us per evaluation (690 hand and 690 crib counts), check {check}";
+    var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Hands;
+    return $"{1e3 * watch.Elapsed.TotalMilliseconds / Hands:F1} us per evaluation (690 hand and 690 crib counts), " +
+        $"{bytes} bytes allocated (the fifteen options and their card lists it returns), check {check}";
 }
 
 static void Sweep()

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Objects;
 using Engine.Raylib;
+using Engine.Scenes;
 
 namespace Cribbage.Desktop;
 
-/// <summary>Draws the placeholder table: felt shading from dark to light green, with a lighter centre panel.</summary>
+/// <summary>
+/// Draws the placeholder table while the placeholder scene is the active one: felt shading from dark to light green,
+/// with a lighter centre panel. Asking the scene, not looking for an object, costs nothing on the game's own frames.
+/// </summary>
 public sealed class PlaceholderPass : ICanvasPass
 {
     private static readonly Color FeltDark = Color.FromBytes(14, 74, 42);
@@ -16,7 +19,7 @@ public sealed class PlaceholderPass : ICanvasPass
 
     public void Draw(CanvasDraw draw)
     {
-        if (EngineObject.FindFirstOfType<PlaceholderBackdrop>() is null)
+        if (SceneLoader.ActiveScene?.Name != PlaceholderScene.Name)
         {
             return;
         }

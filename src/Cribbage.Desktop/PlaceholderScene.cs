@@ -9,5 +9,5 @@ public static class PlaceholderScene
     public const string Name = "Placeholder";
 
     public static void Register() =>
-        SceneRegistry.Register(Name, _ => new GameObject("Table").AddComponent<PlaceholderBackdrop>());
+        SceneRegistry.Register(Name, _ => new GameObject("Table"));
 }

@@ -46,6 +46,8 @@ public static class Program
         TableCheckScene.Register();
         AdsCheckScene.Register();
         BoardCheckScene.Register();
+        TutorialCheckScene.Register();
+        ConsentTestScene.Register();
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");
@@ -99,7 +101,8 @@ public static class Program
         using var audio = new RaylibAudioOutput();
         AudioOutput.Current = audio;
         using var fonts = new FontLibrary();
-        using var textures = new SpriteTextureCache(fonts);
+        // Painted sprites are kept between runs, so only the first start paints them all.
+        using var textures = new SpriteTextureCache(fonts, new PaintedSpriteStore(Path.Combine(dataFolder, "cache", "sprites"), fonts.Edition));
         using var scene = new ScenePass(textures);
         backend.AddPass(new PlaceholderPass());
         backend.AddPass(scene);

@@ -54,6 +54,12 @@ public sealed class TablePlayer
             return Answer(dialog);
         }
 
+        // A tutorial started from the settings is skipped as the first launch's offer is.
+        if (manager.IsGuideState)
+        {
+            return Press(Tutorial.GameGuideCtrl.instance?.skipBtn);
+        }
+
         return manager.state switch
         {
             SelectBankerState cut when GameSession.Game.gameLevel.val != Level => Press(manager.newgame?.GetComponent<Button>()),

@@ -1,2 +1,3 @@
-// The engine's state is static (one game per process), so tests that touch it run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The engine's state is static (one game per process), so tests that touch it run one at a time in one collection;
+// only the classes that run each test on an engine of their own run beside it.
+[assembly: CollectionBehavior("Cribbage.Tests.Isolation.EngineCollectionFactory", "Cribbage.Tests")]

@@ -90,6 +90,8 @@ public sealed partial class GameScoreHelp
         foreach (var mask in discardhelp)
         {
             var option = SplitHand(cards, mask);
+            // Prepared once for the forty-odd start cards; cards the table cannot take are counted one by one.
+            var prepared = RankTableCount.TryPrepare(buf2, out var keptCount) & RankTableCount.TryPrepare(buf1, out var cribCount);
             for (var id = 0; id < CardInfo.DeckSize; id++)
             {
                 if ((knownIds & (1UL << id)) != 0)
@@ -98,8 +100,8 @@ public sealed partial class GameScoreHelp
                 }
 
                 var start = new CardInfo(id);
-                var hand = GetHandsCradScore(buf2, start);
-                var crib = GetCribsCradScore(buf1, start);
+                var hand = prepared ? keptCount.Count(start, isCrib: false) : GetHandsCradScore(buf2, start);
+                var crib = prepared ? cribCount.Count(start, isCrib: true) : GetCribsCradScore(buf1, start);
                 var value = type == PlayerType.Banker ? hand + crib : hand - crib;
                 option.allScore += value;
                 option.maxScore = Math.Max(option.maxScore, value);

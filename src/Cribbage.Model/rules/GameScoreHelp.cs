@@ -7,7 +7,8 @@ namespace Cribbage.Rules;
 /// groups, checks a group the user assembles and values the discards to the crib.
 /// </summary>
 /// <remarks>
-/// The fast count fills the buckets start card first and then the hand; the group listing sorts the hand
+/// Four or two cards and a start card are counted by table (<see cref="RankTableCount"/>); any other count
+/// fills the buckets, start card first and then the hand; the group listing sorts the hand
 /// first and the start card last. The totals agree, but the order of the listed groups depends on the
 /// listing's order, so neither may be changed to match the other. One engine serves one count at a time
 /// on the main thread; a group listing keeps its own copy of the cards and is not disturbed by later
@@ -33,6 +34,11 @@ public sealed partial class GameScoreHelp
     /// <summary>The hand total of <paramref name="infos"/> (without the start card) with the start card.</summary>
     public int GetHandsCradScore(List<CardInfo> infos, CardInfo communityCard)
     {
+        if (RankTableCount.TryCount(infos, communityCard, isCrib: false, out var score))
+        {
+            return score;
+        }
+
         Fill(infos, communityCard);
         return GetCurBufHandsScore(communityCard);
     }
@@ -40,6 +46,11 @@ public sealed partial class GameScoreHelp
     /// <summary>The crib total of <paramref name="infos"/> (without the start card) with the start card.</summary>
     public int GetCribsCradScore(List<CardInfo> infos, CardInfo communityCard)
     {
+        if (RankTableCount.TryCount(infos, communityCard, isCrib: true, out var score))
+        {
+            return score;
+        }
+
         Fill(infos, communityCard);
         return GetCurBufCribsScore(communityCard);
     }

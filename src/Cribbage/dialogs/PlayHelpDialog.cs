@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cribbage.Rules;
-using Cribbage.Table.Scoring;
+using Cribbage.Table.Manual;
 using Engine.Objects;
 using Engine.Tweens;
 using Engine.UI;
@@ -128,7 +128,7 @@ public sealed class PlayHelpDialog : CloseSoundDialog
 
     private static void Fill(RectTransform root, CardInfo[][] cards, string[] scores, string[] types)
     {
-        var rows = root.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
+        var rows = root.GetComponentsInChildren<NormalCardGroupItem>(includeInactive: true);
         for (var i = 0; i < Math.Min(rows.Length, cards.Length); i++)
         {
             rows[i].Init(cards[i], scores[i], types[i]);

@@ -49,7 +49,7 @@ public static class PlayHelpTemplate
         var root = UiFactory.Rect(name, panel, new Vector2(0.5f, 0f), new Vector2(0f, RowsTop + height / 2f), new Vector2(Width - 60f, height));
         for (var i = 0; i < count; i++)
         {
-            var row = ScoringPanelBuilder.Line(root, Width - 60f, ScoringPanelBuilder.OnLight);
+            var row = ScoringPanelBuilder.SampleLine(root, Width - 60f, ScoringPanelBuilder.OnLight);
             ((RectTransform)row.Transform).AnchoredPosition = new Vector2(0f, (i + 0.5f) * ScoringPanelBuilder.LineHeight);
         }
 

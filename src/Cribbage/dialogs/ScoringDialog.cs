@@ -188,8 +188,7 @@ public sealed class ScoringDialog : TemplateDialog
         if (manual)
         {
             UpdateBoardMsg(record, userMugginsItem, aiMugginsItem);
-            userMugginsItem.mugginsScore.Value = Number(user.mugginsScore);
-            aiMugginsItem.mugginsScore.Value = Number(ai.mugginsScore);
+            UpdateMuggins();
         }
         else
         {
@@ -257,6 +256,13 @@ public sealed class ScoringDialog : TemplateDialog
         var aiTotal = record.aiCurRoundPeg.val + record.aiCurRoundHand.val + record.aiCurRoundCrib.val;
         userLine.Fill(record.userCurRoundPeg.val, user.handStay, user.cribStay, userTotal, userTotal > aiTotal);
         aiLine.Fill(record.aiCurRoundPeg.val, ai.handStay, ai.cribStay, aiTotal, aiTotal > userTotal);
+    }
+
+    /// <summary>The muggins column: what each player took from the other's hand and crib.</summary>
+    private void UpdateMuggins()
+    {
+        userMugginsItem.mugginsScore.Value = Number(user.mugginsScore);
+        aiMugginsItem.mugginsScore.Value = Number(ai.mugginsScore);
     }
 
     /// <summary>Moves the list's lower edge (y runs down): at its top edge the list is folded away, at the bottom it is open.</summary>

@@ -3,6 +3,7 @@ using Cribbage.App.Art;
 using Cribbage.App.Scenes;
 using Cribbage.Table;
 using Cribbage.Table.Layout;
+using Cribbage.Table.Manual;
 using Cribbage.Table.Scoring;
 using Engine.Core;
 using Engine.Objects;
@@ -17,28 +18,34 @@ public static class ScoringPanelBuilder
     public const float LineHeight = 84f;
     private const float CardScale = 0.42f;
     private const int HandCards = 4;
+    private static readonly Vector2 CornerSize = new(56f, 74f);
+    private const float CornerGap = 6f;
 
     /// <summary>The text colours of lines on the dark counting panels and on the light help panel.</summary>
     public static readonly (Color Type, Color Score) OnDark = (Color.White, Palette.GoldLight);
     public static readonly (Color Type, Color Score) OnLight = (Palette.Ink, Palette.PanelTitle);
 
-    /// <summary>One group line: kind on the left, points, then the cards as corners.</summary>
+    /// <summary>One group line: kind on the left, points, then the cards as corners laid out by the line.</summary>
     public static ScoringHandScoreItem Line(Transform parent, float width, (Color Type, Color Score) ink)
     {
-        var rect = UiFactory.Rect("Group", parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, LineHeight));
-        rect.GameObject.AddComponent<LayoutElement>().PreferredHeight = LineHeight;
-        var item = rect.GameObject.AddComponent<ScoringHandScoreItem>();
-        item.typeMsgText = UiFactory.Label(UiFactory.Rect("Type", rect, new Vector2(0f, 0.5f), new Vector2(20f + 210f, 0f), new Vector2(420f, 60f)),
-            string.Empty, 34f, ink.Type, TextAnchor.MiddleLeft, FontId.Bold);
-        item.typeMsgText.BestFit = true;
-        item.typeMsgText.BestFitMaxSize = 34f;
-        item.scoreMsgText = UiFactory.Label(UiFactory.Rect("Score", rect, new Vector2(0f, 0.5f), new Vector2(500f, 0f), new Vector2(90f, 60f)),
-            string.Empty, 40f, ink.Score, TextAnchor.MiddleCenter, FontId.Bold);
-        item.cardsRoot = UiFactory.Rect("Cards", rect, new Vector2(0f, 0.5f), new Vector2(560f + (width - 580f) / 2f, 0f), new Vector2(width - 580f, 80f));
-        var mask = UiFactory.Solid(UiFactory.Stretched("Mask", rect), new Color(0.55f, 0.55f, 0.55f, 0.55f));
+        var item = Row<ScoringHandScoreItem>(parent, width, ink);
+        (item.typeMsgText, item.scoreMsgText) = (item.type, item.score);
+        var mask = UiFactory.Solid(UiFactory.Stretched("Mask", (RectTransform)item.Transform), new Color(0.55f, 0.55f, 0.55f, 0.55f));
         mask.RaycastTarget = false;
         item.mask = mask.GameObject;
         mask.GameObject.SetActive(false);
+        return item;
+    }
+
+    /// <summary>A sample line of the scoring help: its corners are filled in place and placed by the row's layout.</summary>
+    public static NormalCardGroupItem SampleLine(Transform parent, float width, (Color Type, Color Score) ink)
+    {
+        var item = Row<NormalCardGroupItem>(parent, width, ink);
+        var corners = item.cardRoot.GameObject.AddComponent<HorizontalLayoutGroup>();
+        corners.Spacing = CornerGap;
+        corners.ChildControlWidth = false;
+        corners.ChildControlHeight = false;
+        corners.ChildAlignment = TextAnchor.MiddleLeft;
         return item;
     }
 
@@ -101,6 +108,25 @@ public static class ScoringPanelBuilder
         panel.hand = Section("Hand", rect, width - 40f);
         panel.crib = Section("Crib", rect, width - 40f);
         return panel;
+    }
+
+    private static T Row<T>(Transform parent, float width, (Color Type, Color Score) ink)
+        where T : NormalCardGroupItem, new()
+    {
+        var rect = UiFactory.Rect("Group", parent, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(width, LineHeight));
+        rect.GameObject.AddComponent<LayoutElement>().PreferredHeight = LineHeight;
+        var item = rect.GameObject.AddComponent<T>();
+        item.type = UiFactory.Label(UiFactory.Rect("Type", rect, new Vector2(0f, 0.5f), new Vector2(20f + 210f, 0f), new Vector2(420f, 60f)),
+            string.Empty, 34f, ink.Type, TextAnchor.MiddleLeft, FontId.Bold);
+        item.type.BestFit = true;
+        item.type.BestFitMaxSize = 34f;
+        item.score = UiFactory.Label(UiFactory.Rect("Score", rect, new Vector2(0f, 0.5f), new Vector2(500f, 0f), new Vector2(90f, 60f)),
+            string.Empty, 40f, ink.Score, TextAnchor.MiddleCenter, FontId.Bold);
+        var cards = UiFactory.Rect("Cards", rect, new Vector2(0f, 0.5f), new Vector2(560f + (width - 580f) / 2f, 0f), new Vector2(width - 580f, 80f));
+        var row = cards.GameObject.AddComponent<NewCardShowCtrl>();
+        (row.spacing, row.startSpacing) = (CornerSize.X + CornerGap, CornerSize.X / 2f);
+        (item.cardsShowCtrl, item.cardRoot, item.templateCard) = (row, cards, p => CardCornerBuilder.Build(p, CornerSize));
+        return item;
     }
 
     private static RectTransform Fixed(string name, Transform parent, float width, float height)

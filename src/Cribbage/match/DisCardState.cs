@@ -187,28 +187,12 @@ public sealed class DisCardState : MatchState, IUserCtrlState
             return;
         }
 
-        var factory = Manager.factory!;
-        var copy = factory.GetShowCard(card.info);
-        copy.Transform.Position = card.Transform.Position;
-        PlaySound(AudioType.DropCard);
-        Crib.Append(card.Transform);
-        card.touchable = false;
         cardMoveing = true;
-        var settled = false;
-        void Settle()
+        Crib.TakeFromHand(card, CardMoveTime, () =>
         {
-            if (settled)
-            {
-                return;
-            }
-
-            settled = true;
-            factory.HideShowCard(copy);
             card.touchable = true;
             cardMoveing = false;
-        }
-
-        Crib.UpdateCardPosition(CardMoveTime, Settle, Settle, () => copy.Transform.Position = card.Transform.Position);
+        });
     }
 
     /// <summary>Back to the slot it came from, or the first free slot when that one was taken meanwhile.</summary>
@@ -275,25 +259,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
             return null;
         }
 
-        var seq = new Sequence();
-        if (SelectedCards.Remove(card))
-        {
-            seq.Join(card.HintDown());
-        }
-        else
-        {
-            SelectedCards.Add(card);
-            seq.Join(card.HintUp());
-            if (SelectedCards.Count > 2)
-            {
-                var first = SelectedCards[0];
-                SelectedCards.RemoveAt(0);
-                seq.Join(first.HintDown());
-            }
-        }
-
-        Crib.SetConfirm(SelectedCards.Count == 2);
-        return seq;
+        return Crib.ToggleSelected(card);
     }
 
     private void OnExit25()

@@ -27,6 +27,19 @@ public sealed partial class GamePlayManager
     public static GamePlayData? ActiveGameRecord =>
         instance is { } manager ? manager.ActiveRecord : DataManager.instance?.GetData<GamePlayData>();
 
+    /// <summary>The computer's pop-ups follow its hand: lower while the hands are counted, back for the play.</summary>
+    partial void MoveScoresForCounting(bool scoring)
+    {
+        if (scoring)
+        {
+            playerGetScoreCtrl?.EnterScoringState();
+        }
+        else
+        {
+            playerGetScoreCtrl?.EnterOtherState();
+        }
+    }
+
     /// <summary>Whether either player's score pop-ups are playing.</summary>
     public bool ScorePopUpsPlaying => playerGetScoreCtrl?.isPlaying ?? false;
 

@@ -51,6 +51,40 @@ public sealed partial class GamePlayManager
         pile.UpdateCardPosition(CardAnimaData.PlayCardMove);
     }
 
+    /// <summary>
+    /// The user's pegging card goes to the pile: a display copy stays in its slot and follows it while the hand
+    /// closes up and the pile re-lays over <paramref name="layout"/>; the emptied slot goes once the card has
+    /// arrived. <paramref name="settled"/> runs when the move ends or is cut short.
+    /// </summary>
+    public void LayUserCard(Card card, float layout, Action settled)
+    {
+        var pile = cardPileCtrl!;
+        var hand = userCtrl!;
+        lastCommint = user;
+        var pool = factory!;
+        var copy = pool.GetShowCard(card.info);
+        copy.Transform.SetParent(card.Transform.Parent, false);
+        copy.Transform.Position = card.Transform.Position;
+        pile.CommitCard(card, user!);
+        hand.ArrangeCards(layout);
+        card.touchable = false;
+        pile.UpdateCardPosition(
+            layout,
+            () =>
+            {
+                pool.HideShowCard(copy);
+                hand.ClearDisCardRoot();
+                settled();
+            },
+            () =>
+            {
+                pool.HideShowCard(copy);
+                settled();
+            },
+            () => copy.Transform.Position = card.Transform.Position);
+        AudioManager.instance?.PlayOneShot(AudioType.DropCard, 1f);
+    }
+
     /// <summary>The flying crib flag lands on the dealer's crib flag.</summary>
     public void CribFlagAnima() => cribFlagCtrl?.FlyToDealer(banker, player);
 

@@ -14,6 +14,7 @@ public sealed partial class GamePlayManager
     {
         PlaySound(AudioType.Click);
         (state as ScoringState)?.Skip();
+        (state as Tutorial.GuideScoringState)?.Skip();
     }
 
     /// <summary>"NextRound" from the round's results: only the rest between two rounds deals, so a second tap deals nothing.</summary>
@@ -25,12 +26,17 @@ public sealed partial class GamePlayManager
         }
     }
 
-    // The start card has turned: the pegging begins, only from the discard it follows.
+    // The start card has turned: the pegging begins, only from the discard it follows (the tutorial's own
+    // pegging from the tutorial's discard).
     partial void EnterPegging()
     {
         if (state is DisCardState)
         {
             ChangeState<PlayCardsState>(false);
+        }
+        else if (state is Tutorial.GuideDisCardState)
+        {
+            ChangeState<Tutorial.GuidePlayCardsState>(false);
         }
     }
 

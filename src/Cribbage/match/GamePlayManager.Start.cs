@@ -23,13 +23,17 @@ public sealed partial class GamePlayManager
 
     /// <summary>
     /// The tutorial's round, on its own record; the saved normal game stays as it is and is resumed when the
-    /// tutorial ends.
+    /// tutorial ends. This is the one way into the tutorial: the first-launch offer, the settings and the
+    /// tutorial's own results all start it here, whatever is running.
     /// </summary>
     public void StartGuideMode()
     {
         CancelGameOverShow();
         ClearTable();
         HideMainUI();
+
+        // Started again from inside the tutorial (its results, the settings), nothing of the last run stays up.
+        GameGuideCtrl.instance?.Clear();
         DataManager.instance?.ClearData<GuideGamePlayData>();
         scoreboardCtrl?.UpdatePointsSibling(user);
         GameEvents.GamePlay.OnGuideGameStart.Raise();
@@ -38,9 +42,7 @@ public sealed partial class GamePlayManager
             GameEvents.GamePlay.SettingIconSorting.Raise(true);
         }
 
-        // The guided round itself is not built yet; rather than leave the player at an empty table, the
-        // offer's "Sure" goes on into the normal game.
-        LoadGame();
+        ChangeState<GuideDealCardsState>(true);
     }
 
     /// <summary>

@@ -216,29 +216,19 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         curCommitType = player.type;
         Game.userCommit.val = player is User;
         var other = Manager.GetOtherPlayer(player);
-        switch (PeggingTurn.Decide(player.cardList.Count > 0, player.isGo, other.isGo, Room, player.GetMinCardScore()))
+        TurnActions.Take(player, other, Pile, SwitchCurCommitPlayer, ChangeToPlayer, () =>
         {
-            case TurnStep.PassTurn:
-                SwitchCurCommitPlayer();
-                break;
-            case TurnStep.ClearThenPass:
+            player.SelectAndCommit();
+            Manager.UpdatePlayerCommitFlag(player);
+        },
+        () =>
+        {
+            // Only a record that lost the clear both goes asked for leads here; the clear is made now.
+            if (Game.clearType.val == (int)PeggingClearType.None)
+            {
                 Pile.DelayClearCardPile(Player.GoPause, SwitchCurCommitPlayer);
-                break;
-            case TurnStep.ToOpponent:
-                ChangeToPlayer(other);
-                break;
-            case TurnStep.AwaitClear when Game.clearType.val == (int)PeggingClearType.None:
-                // Only a record that lost the clear both goes asked for leads here; the clear is made now.
-                Pile.DelayClearCardPile(Player.GoPause, SwitchCurCommitPlayer);
-                break;
-            case TurnStep.SayGo:
-                player.isGo = true;
-                break;
-            case TurnStep.Play:
-                player.SelectAndCommit();
-                Manager.UpdatePlayerCommitFlag(player);
-                break;
-        }
+            }
+        });
     }
 
     /// <summary>The turn passes once no score pop-up plays any more, at least <see cref="PassWait"/> s from now.</summary>
@@ -264,33 +254,10 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
             return false;
         }
 
-        var user = Manager.user!;
-        Manager.lastCommint = user;
-        var factory = Manager.factory!;
-        var image = factory.GetShowCard(card.info);
-        image.Transform.SetParent(card.Transform.Parent, false);
-        image.Transform.Position = card.Transform.Position;
-        Pile.CommitCard(card, user);
-        Manager.userCtrl!.ArrangeCards(CommitLayout);
-        card.touchable = false;
         cardArrangeing = true;
-        Pile.UpdateCardPosition(
-            CommitLayout,
-            () =>
-            {
-                factory.HideShowCard(image);
-                Manager.userCtrl!.ClearDisCardRoot();
-                cardArrangeing = false;
-            },
-            () =>
-            {
-                factory.HideShowCard(image);
-                cardArrangeing = false;
-            },
-            () => image.Transform.Position = card.Transform.Position);
+        Manager.LayUserCard(card, CommitLayout, () => cardArrangeing = false);
         isHinted = false;
         isCommit = true;
-        PlaySound(AudioType.DropCard);
         return true;
     }
 

@@ -1,6 +1,4 @@
 using Cribbage.Table;
-using Engine.UI;
-using InputState = Engine.Input.Input;
 
 namespace Cribbage.Match;
 
@@ -13,26 +11,15 @@ public sealed class SelectBankerState : MatchState
 {
     public const float SpreadTime = 0.55f;
 
-    private int _targetId = -1;
+    private readonly CutFinger finger;
+
+    public SelectBankerState() => finger = new CutFinger(() => Manager.cardList, onlyTouchable: false);
 
     /// <summary>The card currently raised under the finger (25 flow).</summary>
-    public Card? lastTargetCard { get; private set; }
+    public Card? lastTargetCard => finger.lastTargetCard;
 
     /// <summary>The id of the card under the finger in the 25 flow, −1 for none.</summary>
-    public int targetId
-    {
-        get => _targetId;
-        private set
-        {
-            if (_targetId == value)
-            {
-                return;
-            }
-
-            _targetId = value;
-            UpdateCardSelectView();
-        }
-    }
+    public int targetId => finger.targetId;
 
     public override void OnEnter()
     {
@@ -41,8 +28,7 @@ public sealed class SelectBankerState : MatchState
 
         // A cut started over must not keep a card raised from the last one, nor its picks: a tap on the
         // table would otherwise take the last cut's result on and deal.
-        _targetId = -1;
-        lastTargetCard = null;
+        finger.Forget();
         manager.bankerCtrl!.ForgetPick();
         manager.scoreboardCtrl?.ResetScore();
         manager.HideHaveCribFlag();
@@ -77,25 +63,7 @@ public sealed class SelectBankerState : MatchState
             return;
         }
 
-        // A tap quicker than a frame is pressed and released in the same frame: it picks what it pressed on.
-        if (InputState.PointerPressed)
-        {
-            UpdateTargetId();
-        }
-
-        if (InputState.PointerReleased && targetId != -1)
-        {
-            ClickCard(targetId);
-        }
-
-        if (InputState.PointerHeld)
-        {
-            UpdateTargetId();
-        }
-        else if (targetId != -1)
-        {
-            targetId = -1;
-        }
+        finger.Follow(ClickCard);
     }
 
     public override void OnExit()
@@ -150,46 +118,8 @@ public sealed class SelectBankerState : MatchState
 
     private void ClickCard(int id)
     {
-        var raised = lastTargetCard;
-        lastTargetCard = null;
-        _targetId = -1;
-        raised?.HintDown();
+        finger.Take();
         Pick(id);
-    }
-
-    /// <summary>The card under the held finger becomes the target; the first hit decides.</summary>
-    private void UpdateTargetId()
-    {
-        targetId = -1;
-        var hits = EventSystem.RaycastAll(InputState.PointerPosition);
-        if (hits.Count > 0 && hits[0].GameObject.GetComponentInParent<Card>() is { } card)
-        {
-            targetId = card.info.id;
-        }
-    }
-
-    private void UpdateCardSelectView()
-    {
-        if (targetId == -1)
-        {
-            lastTargetCard?.HintDown();
-            lastTargetCard = null;
-            return;
-        }
-
-        var found = Manager.cardList.Find(card => card.info.id == targetId);
-        if (found is null || ReferenceEquals(found, lastTargetCard))
-        {
-            return;
-        }
-
-        lastTargetCard?.HintDown();
-        if (found.touchable)
-        {
-            found.HintUp();
-        }
-
-        lastTargetCard = found;
     }
 
     /// <summary>The user's card of the cut, once; an id that is not on the cut row picks nothing.</summary>

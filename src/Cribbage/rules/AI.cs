@@ -3,6 +3,7 @@ using Cribbage.App.Data;
 using Cribbage.App.Timing;
 using Cribbage.Table;
 using Cribbage.Table.Pegging;
+using Cribbage.Tutorial;
 using Engine.Platform;
 
 namespace Cribbage.Rules;
@@ -75,9 +76,28 @@ public sealed class AI : Player
     /// <summary>Whether score pop-ups play, or (25 flow) a tutorial tip about the count is pending.</summary>
     public bool AninaPlaying() => manager!.ScorePopUpsPlaying || (CommonData.IsTest25 && CommonData.GuidePlay4);
 
-    public CustomWaitForMinSeconds GetRandomDelay(float minTime, float maxTime) =>
-        new(RandomSource.Range(minTime, maxTime), AninaPlaying);
+    public CustomWaitForMinSeconds GetRandomDelay(float minTime, float maxTime) => GetDelay(RandomSource.Range(minTime, maxTime));
 
+    /// <summary>
+    /// The tutorial's play: the dim fades so the computer's card is seen, and its next scripted card follows
+    /// after the kept wait (at least the shortest thinking time, then while pop-ups play).
+    /// </summary>
+    public override void GuideSelectAndCommit()
+    {
+        GameGuideCtrl.instance?.HideBackBG();
+        MyInvokeManager.DelayPlay(manager!.curStateCoroCtrl, GuideDelaySelectAndCommit, delay);
+    }
+
+    /// <summary>The scheduled scripted play: the kept cards from the last back to the first.</summary>
+    public void GuideDelaySelectAndCommit()
+    {
+        AudioManager.instance?.PlayOneShot(AudioType.DropCard, 1f);
+        var card = manager!.factory!.Get(GuideData.PeggedCard(GuideData.aiCrads, guideCardIdx));
+        guideCardIdx++;
+        Commit(card);
+    }
+
+    /// <summary>A wait of at least <paramref name="time"/>, then as long as pop-ups play (or the 25 flow's tutorial tip is pending).</summary>
     public CustomWaitForMinSeconds GetDelay(float time) => new(time, AninaPlaying);
 
     protected override void Awake()

@@ -1,3 +1,5 @@
+using Cribbage.Tutorial;
+
 namespace Cribbage.Rules;
 
 /// <summary>The person holding the device; the user plays by touch, so the play operations do nothing.</summary>
@@ -9,6 +11,18 @@ public sealed class User : Player
     public void OnUserGo() => ReactToGo();
 
     public void OnCommit() => manager?.UpdatePlayerCommitFlag(this);
+
+    /// <summary>
+    /// The tutorial's turn: the next scripted card (the kept cards from the last back to the first) is lit but
+    /// not yet touchable; the tutorial's pegging points the user to it and enables it.
+    /// </summary>
+    public override void GuideSelectAndCommit()
+    {
+        var card = manager!.factory!.Get(GuideData.PeggedCard(GuideData.userCrads, guideCardIdx));
+        guideCardIdx++;
+        card.GuideTouch(true);
+        card.Clear();
+    }
 
     protected override void Awake() => goUI?.Hide();
 }

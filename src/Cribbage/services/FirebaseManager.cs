@@ -111,7 +111,10 @@ public sealed partial class FirebaseManager : MonoSingleton<FirebaseManager>
         {
             if (sender == this)
             {
+                // The run that queued the waiting events is over; a later host must not send them as its own.
                 sender = null;
+                readyEvents.Clear();
+                queuedFor = null;
             }
         }
 

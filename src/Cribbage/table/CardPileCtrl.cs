@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
@@ -65,6 +66,9 @@ public sealed class CardPileCtrl : CardShowCtrl
     private readonly PeggingPile pile = new();
     private readonly CustomWaitForMinSeconds endPlayWait;
     private Tween? bgFade;
+
+    public const string GuideEndTip24 = "After 4 cards are played,\neach player counts their hands.";
+    public const string GuideEndTip25 = "After all cards are played, scoring begins for both <color=#FFC107>hands</color> and <color=#FFC107>the Crib.</color>";
 
     public CardPileCtrl()
     {
@@ -388,12 +392,42 @@ public sealed class CardPileCtrl : CardShowCtrl
     public void OnEnd()
     {
         Log.Info("OnPlayStateEnd");
-        if (manager == null || manager.IsGuideState || Halted)
+        if (manager == null || Halted)
         {
             return;
         }
 
+        if (manager.IsGuideState)
+        {
+            guideCoro = MyInvokeManager.StartCoro(Host, GuideEndOfPlay());
+            return;
+        }
+
         MyInvokeManager.DelayPlay(Host, HandOverToCounting, new CustomWait(PopupsBusy));
+    }
+
+    /// <summary>The tutorial's end of the play: its tip, a tap, the tip gone, then the guided counting.</summary>
+    private IEnumerator GuideEndOfPlay()
+    {
+        var guide = GameGuideCtrl.instance!;
+        if (IsTest25)
+        {
+            guide.ShowTips1(GuideEndTip25, false);
+            while (guide.IsSettingTipsText)
+            {
+                yield return null;
+            }
+        }
+        else
+        {
+            guide.ShowTips(GuideEndTip24, false);
+        }
+
+        guide.StartWaitForUSerTap(false);
+        yield return guide.waitForUserTap;
+        yield return guide.waitForTipsAnima;
+        guideCoro = null;
+        manager!.OnGuidePlayEnded();
     }
 
     public void OnGuideClear()

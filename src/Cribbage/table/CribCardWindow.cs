@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Audio;
+using Cribbage.Dialogs;
 using Cribbage.Rules;
 using Engine.Objects;
 using Engine.Tweens;
@@ -10,7 +11,7 @@ namespace Cribbage.Table;
 
 /// <summary>
 /// The discard window of the 24 flow: a dimmed backdrop, the message that says whose crib the two cards go to,
-/// and the two slot buttons over the crib pile's slots, which bounce when a hint names the card they hold.
+/// a help button that opens the scoring help, and the two slot buttons over the crib pile's slots, which bounce when a hint names the card they hold.
 /// </summary>
 public sealed class CribCardWindow : Behaviour
 {
@@ -43,9 +44,6 @@ public sealed class CribCardWindow : Behaviour
     public Vector2 lBtnDefaultPos;
 
     public Vector2 rBtnDefaultPos;
-
-    /// <summary>What the help button opens; the help pages are set by whoever builds them.</summary>
-    public Action? openHelp;
 
     protected override void Awake() => helpBtn?.OnClick.AddListener(OnHelp);
 
@@ -128,6 +126,6 @@ public sealed class CribCardWindow : Behaviour
     private void OnHelp()
     {
         AudioManager.instance?.PlayOneShot(AudioType.Click, 1f);
-        openHelp?.Invoke();
+        DialogManager.instance?.Open<PlayHelpDialog>(DialogOpenType.Overlay);
     }
 }

@@ -23,7 +23,7 @@ namespace Cribbage.Table;
 /// cards and confirms; the non-dealer discards first, and the four gather face down in the crib container,
 /// which then flies to the dealer. The start card turns once per round, and only then does the pegging begin.
 /// </remarks>
-public sealed class DiscardPileCtrl : CardShowCtrl
+public sealed partial class DiscardPileCtrl : CardShowCtrl
 {
     public const float discardMoveAnimaDura = 0.3f;
 
@@ -297,9 +297,8 @@ public sealed class DiscardPileCtrl : CardShowCtrl
         isCommit = true;
         manager.cribCardWindow?.OnCrib();
         buf.Clear();
-        AudioManager.instance?.PlayOneShot(AudioType.CribCommitBtn, 1f);
         var users = Target.Children.ToList();
-        foreach (var info in ai.SelectDisCards().discards)
+        foreach (var info in ComputerDiscardsAtCommit(ai))
         {
             var card = factory.Get(info);
             base.Append(card.Transform);
@@ -485,6 +484,11 @@ public sealed class DiscardPileCtrl : CardShowCtrl
             seq.Append(AIDisCardMoveAnima(null));
         }
 
+        if (manager.IsGuideState)
+        {
+            GuideLetsGo();
+        }
+
         var crib = buf.ToList();
         seq.AppendCallback(() => MyInvokeManager.DelayPlay(Host, () => MoveToCrib1(crib), ConfirmToFlight));
         selectedCards.Clear();
@@ -500,7 +504,7 @@ public sealed class DiscardPileCtrl : CardShowCtrl
 
         manager.banker.CribFlagScaleAnima(FlagBounceDelay);
         crib.ForEach(card => card.Clear());
-        manager.CribFlagAnimaMoveToPlayer(ContainerFlight, TurnStartCard);
+        manager.CribFlagAnimaMoveToPlayer(ContainerFlight, manager.IsGuideState ? TurnStartCardAfterGuideTap : TurnStartCard);
     }
 
     /// <summary>25 flow, a resumed discard in which the computer does not deal: its discards are in the container, face down.</summary>

@@ -28,6 +28,8 @@ public sealed class RaylibAudioOutput : IAudioOutput
         }
     }
 
+    public bool IsAudible => output.IsAudible;
+
     public AudioVoice Play(AudioClip clip, float volume, bool loop = false) => output.Play(clip, volume, loop);
 
     public bool IsPlaying(AudioVoice voice) => output.IsPlaying(voice);

@@ -21,6 +21,8 @@ public sealed class FontLibrary : IDisposable
     };
 
     private readonly Dictionary<FontId, Font> fonts = [];
+    private readonly Dictionary<FontId, GlyphTable> glyphs = [];
+    private readonly List<string> edition = [];
 
     /// <summary>Loads every font from <paramref name="folder"/>; needs an open window.</summary>
     public FontLibrary(string? folder = null, int baseSize = 112)
@@ -36,12 +38,18 @@ public sealed class FontLibrary : IDisposable
                 throw new FileNotFoundException($"font {id} not found", path);
             }
 
+            var info = new FileInfo(path);
+            edition.Add(FormattableString.Invariant($"{file}:{info.Length}:{info.LastWriteTimeUtc.Ticks}:{baseSize}"));
             var font = Raylib_cs.Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
             Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             fonts[id] = font;
+            glyphs[id] = new GlyphTable(font);
         }
     }
+
+    /// <summary>Tells these fonts from others: the files' names, lengths and times, and the size they are loaded at.</summary>
+    public IReadOnlyList<string> Edition => edition;
 
     /// <summary>The fonts folder beside the program: assets/fonts.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -61,6 +69,8 @@ public sealed class FontLibrary : IDisposable
 
     public Font Get(FontId id) => fonts[id];
 
+    public GlyphTable Glyphs(FontId id) => glyphs[id];
+
     /// <summary>The width and height of one line of text at a font size, in the same units as the size.</summary>
     public Vector2 Measure(string text, FontId id, float size) =>
         string.IsNullOrEmpty(text) ? new Vector2(0f, size) : Raylib_cs.Raylib.MeasureTextEx(fonts[id], text, size, Spacing);
@@ -73,5 +83,6 @@ public sealed class FontLibrary : IDisposable
         }
 
         fonts.Clear();
+        glyphs.Clear();
     }
 }

@@ -9,8 +9,6 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 public sealed class FontMetrics(FontLibrary fonts) : ITextMetrics
 {
-    private readonly Dictionary<(FontId, char), float> advances = new();
-
     public float Advance(char character, FontId font, float size)
     {
         if (character is '\u200B' or '\n')
@@ -18,23 +16,10 @@ public sealed class FontMetrics(FontLibrary fonts) : ITextMetrics
             return 0f;
         }
 
-        if (!advances.TryGetValue((font, character), out var atBase))
-        {
-            atBase = GlyphAdvance(fonts.Get(font), character == '\u00A0' ? ' ' : character);
-            advances[(font, character)] = atBase;
-        }
-
-        return atBase * size / fonts.BaseSize;
+        var glyphs = fonts.Glyphs(font);
+        return glyphs.Advance(glyphs.Index(character == '\u00A0' ? ' ' : character)) * size / fonts.BaseSize;
     }
 
     /// <summary>A line is the font's size: from the top of its tallest letters to the bottom of its lowest.</summary>
     public float LineHeight(FontId font, float size) => size;
-
-    /// <summary>How far one character moves the pen at the font's own size.</summary>
-    internal static unsafe float GlyphAdvance(Raylib_cs.Font font, char character)
-    {
-        var index = Raylib_cs.Raylib.GetGlyphIndex(font, character);
-        var advance = font.Glyphs[index].AdvanceX;
-        return advance == 0 ? font.Recs[index].Width : advance;
-    }
 }

@@ -68,6 +68,7 @@ internal sealed class RaylibSurface(SpriteTextureCache textures, FontLibrary fon
     {
         UseEffect(DrawEffect.None);
         var font = fonts.Get(fontId);
+        var glyphs = fonts.Glyphs(fontId);
         var scale = size / font.BaseSize;
         var padding = font.GlyphPadding;
         var texture = font.Texture;
@@ -82,7 +83,7 @@ internal sealed class RaylibSurface(SpriteTextureCache textures, FontLibrary fon
             }
 
             var character = c == '\u00A0' ? ' ' : c;
-            var index = Raylib_cs.Raylib.GetGlyphIndex(font, character);
+            var index = glyphs.Index(character);
             if (character != ' ' && character != '\t')
             {
                 var rec = font.Recs[index];
@@ -101,7 +102,7 @@ internal sealed class RaylibSurface(SpriteTextureCache textures, FontLibrary fon
                 Corner(new Vector2(left + width, top), placement, colors.TopRight, u1, v0);
             }
 
-            x += FontMetrics.GlyphAdvance(font, character) * scale;
+            x += glyphs.Advance(index) * scale;
         }
 
         Rlgl.End();

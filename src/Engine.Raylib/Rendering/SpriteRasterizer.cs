@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
@@ -7,7 +6,9 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Runs a sprite's recipe into a texture: painted at twice the size, read back, scaled down with a linear filter
-/// (on premultiplied colour, so edges get no dark fringe), given mipmaps and trilinear filtering.
+/// (on premultiplied colour, so edges get no dark fringe), given mipmaps and trilinear filtering. The target has no
+/// depth buffer, and the rows read back (bottom first, as GL keeps them) are swapped in place rather than copied: the
+/// table's background alone is a 2160 x 3840 picture, and every copy of it is 32 MB more at the start.
 /// </summary>
 internal static class SpriteRasterizer
 {
@@ -20,9 +21,9 @@ internal static class SpriteRasterizer
     private const int OneMinusSrcAlpha = 0x0303;
     private const int FuncAdd = 0x8006;
 
-    public static Texture2D Render(Sprite sprite, FontLibrary fonts)
+    /// <summary>The texture of a finished picture (straight alpha), which it unloads.</summary>
+    public static Texture2D ToTexture(Image image)
     {
-        var image = RenderImage(sprite, fonts);
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
         Raylib_cs.Raylib.GenTextureMipmaps(ref texture);
@@ -35,10 +36,12 @@ internal static class SpriteRasterizer
     public static Image RenderImage(Sprite sprite, FontLibrary fonts)
     {
         var factor = Math.Max(sprite.Width, sprite.Height) * Supersample <= MaxTargetSide ? Supersample : 1;
+        var width = sprite.Width * factor;
+        var height = sprite.Height * factor;
         // Whatever the outer target has queued must land there before a new framebuffer is bound.
         Rlgl.DrawRenderBatchActive();
         var outer = DrawTarget.Capture();
-        var target = Raylib_cs.Raylib.LoadRenderTexture(sprite.Width * factor, sprite.Height * factor);
+        var target = LoadColourTarget(width, height);
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
@@ -61,7 +64,7 @@ internal static class SpriteRasterizer
         Raylib_cs.Raylib.UnloadRenderTexture(target);
         outer.Restore();
         Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib_cs.Raylib.ImageFlipVertical(ref image);
+        FlipRowsInPlace(image);
         if (factor != 1)
         {
             Raylib_cs.Raylib.ImageResize(ref image, sprite.Width, sprite.Height);
@@ -69,6 +72,45 @@ internal static class SpriteRasterizer
 
         Unpremultiply(image);
         return image;
+    }
+
+    /// <summary>A framebuffer with a colour texture only: painting is flat, so a depth buffer would be memory for nothing.</summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.UnloadFramebuffer(framebuffer);
+            Rlgl.UnloadTexture(colour);
+            throw new InvalidOperationException($"A {width}x{height} target to paint a sprite into could not be made.");
+        }
+
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+    }
+
+    /// <summary>Turns the picture's rows top first without a second picture: row by row, through one row's buffer.</summary>
+    private static unsafe void FlipRowsInPlace(Image image)
+    {
+        var stride = image.Width * 4;
+        var pixels = (byte*)image.Data;
+        var row = new byte[stride];
+        for (int top = 0, bottom = image.Height - 1; top < bottom; top++, bottom--)
+        {
+            var upper = new Span<byte>(pixels + (long)top * stride, stride);
+            var lower = new Span<byte>(pixels + (long)bottom * stride, stride);
+            upper.CopyTo(row);
+            lower.CopyTo(upper);
+            row.CopyTo(lower);
+        }
     }
 
     private static unsafe void Unpremultiply(Image image)

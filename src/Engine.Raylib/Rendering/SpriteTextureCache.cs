@@ -4,11 +4,12 @@ using Raylib_cs;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Textures of sprites by sprite key: each recipe runs the first time its sprite is drawn and the texture is kept
-/// until the cache is disposed. Needs an open window. Painting binds a render texture of its own, so make the
-/// textures a screen needs with <see cref="Prepare"/> before drawing into another render texture.
+/// Textures of sprites by sprite key: each recipe runs the first time its sprite is drawn (unless the store kept its
+/// picture from an earlier run) and the texture is kept until the cache is disposed. Needs an open window. Painting
+/// binds a render texture of its own, so make the textures a screen needs with <see cref="Prepare"/> before drawing
+/// into another render texture.
 /// </summary>
-public sealed class SpriteTextureCache(FontLibrary fonts) : IDisposable
+public sealed class SpriteTextureCache(FontLibrary fonts, PaintedSpriteStore? store = null) : IDisposable
 {
     private readonly Dictionary<string, Texture2D> textures = [];
 
@@ -23,7 +24,13 @@ public sealed class SpriteTextureCache(FontLibrary fonts) : IDisposable
     {
         if (!textures.TryGetValue(sprite.Key, out var texture))
         {
-            texture = SpriteRasterizer.Render(sprite, fonts);
+            if (store?.TryRead(sprite) is not { } image)
+            {
+                image = SpriteRasterizer.RenderImage(sprite, fonts);
+                store?.Write(sprite, image);
+            }
+
+            texture = SpriteRasterizer.ToTexture(image);
             textures[sprite.Key] = texture;
         }
 

@@ -8,6 +8,9 @@ namespace Engine.Audio;
 /// </summary>
 public interface IAudioOutput : IDisposable
 {
+    /// <summary>Whether what plays is heard: false for an output with no device behind it.</summary>
+    bool IsAudible => true;
+
     /// <summary>Starts the clip at a volume from 0 to 1 (clamped); a looping voice starts over at its
     /// end until it is stopped.</summary>
     AudioVoice Play(AudioClip clip, float volume, bool loop = false);

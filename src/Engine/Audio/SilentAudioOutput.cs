@@ -6,6 +6,8 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class SilentAudioOutput : IAudioOutput
 {
+    public bool IsAudible => false;
+
     public AudioVoice Play(AudioClip clip, float volume, bool loop = false)
     {
         ArgumentNullException.ThrowIfNull(clip);

@@ -16,6 +16,10 @@ public sealed class FrameStats
     private readonly List<double> draws = new();
     private readonly List<(string Scene, double Seconds)> firstFrames = new();
 
+    // Where the last scene to show began, so its steady state can be told from the loading before it.
+    private int lastSceneFrame;
+    private int lastSceneGen2;
+
     public int FramesDrawn => draws.Count;
 
     /// <summary>The scenes in the order they first showed, with the seconds from the program's start to their first frame.</summary>
@@ -36,6 +40,8 @@ public sealed class FrameStats
         if (!firstFrames.Exists(f => f.Scene == scene))
         {
             firstFrames.Add((scene, secondsSinceStart));
+            lastSceneFrame = frames.Count;
+            lastSceneGen2 = GC.CollectionCount(2);
         }
     }
 
@@ -66,6 +72,12 @@ public sealed class FrameStats
         text.AppendLine(invariant, $"draw: mean {drawMean:0.000} ms, p99 {drawP99:0.000} ms");
         var shown = firstFrames.Select(f => string.Create(invariant, $"{f.Scene} at {f.Seconds:0.000} s"));
         text.AppendLine(invariant, $"first frame after the start: {string.Join(", ", shown.DefaultIfEmpty("none"))}");
+        if (firstFrames.Count > 0)
+        {
+            var steady = frames.Skip(lastSceneFrame + 1).DefaultIfEmpty().Max() * 1000;
+            text.AppendLine(invariant, $"after the first frame of {firstFrames[^1].Scene}: longest frame {steady:0.000} ms, gen2 collections {GC.CollectionCount(2) - lastSceneGen2}");
+        }
+
         text.AppendLine(invariant, $"peak working set: {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB");
         text.Append(invariant, $"GC collections: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}");
         return text.ToString();

@@ -20,6 +20,9 @@ public sealed class Text : Graphic, ILayoutElement
     private List<Run>? runs;
     private Vector2 runsSpacing;
 
+    // The outline's shifts, worked out once for the outline they were made for rather than every frame.
+    private (TextOutline Outline, Vector2[] Offsets)? outlineOffsets;
+
     public string Value
     {
         get => value;
@@ -132,13 +135,18 @@ public sealed class Text : Graphic, ILayoutElement
         if (Outline is { } outline && outline.Color.A > 0f)
         {
             var shade = CornerColors.Solid(outline.Color with { A = outline.Color.A * alpha });
-            foreach (var offset in outline.Offsets())
+            if (outlineOffsets?.Outline != outline)
             {
-                DrawRuns(surface, state.World, offset, visible, _ => shade);
+                outlineOffsets = (outline, outline.Offsets());
+            }
+
+            foreach (var offset in outlineOffsets.Value.Offsets)
+            {
+                DrawRuns(surface, state.World, offset, visible, shade, color, alpha);
             }
         }
 
-        DrawRuns(surface, state.World, Vector2.Zero, visible, run => ColorsOf(run, color, alpha));
+        DrawRuns(surface, state.World, Vector2.Zero, visible, null, color, alpha);
     }
 
     private CornerColors ColorsOf(Run run, Color color, float alpha)
@@ -156,7 +164,8 @@ public sealed class Text : Graphic, ILayoutElement
         return CornerColors.Solid(own);
     }
 
-    private void DrawRuns(IRenderSurface surface, Matrix3x2 world, Vector2 shift, int visible, Func<Run, CornerColors> colors)
+    /// <summary>Draws the runs shifted, all in <paramref name="shade"/> when given, else each in its own colours.</summary>
+    private void DrawRuns(IRenderSurface surface, Matrix3x2 world, Vector2 shift, int visible, CornerColors? shade, Color color, float alpha)
     {
         foreach (var run in Runs())
         {
@@ -167,7 +176,7 @@ public sealed class Text : Graphic, ILayoutElement
 
             var shown = Math.Min(run.Text.Length, visible - run.Reveal);
             var placement = Matrix3x2.CreateTranslation(run.Position + shift) * world;
-            surface.DrawText(run.Text.AsSpan(0, shown), run.Font, run.Size, placement, colors(run));
+            surface.DrawText(run.Text.AsSpan(0, shown), run.Font, run.Size, placement, shade ?? ColorsOf(run, color, alpha));
         }
     }
 

@@ -10,10 +10,11 @@ namespace Engine.UI;
 /// </summary>
 public readonly record struct TextOutline(Color Color, Vector2 Distance, int Rings = 1, int FirstSamples = 8, int SampleIncrement = 0)
 {
-    /// <summary>The shifts of every copy.</summary>
-    public IEnumerable<Vector2> Offsets()
+    /// <summary>The shifts of every copy, ring by ring; made afresh, so a text keeps them while its outline stays.</summary>
+    public Vector2[] Offsets()
     {
         var rings = Math.Max(1, Rings);
+        var offsets = new List<Vector2>();
         for (var ring = 1; ring <= rings; ring++)
         {
             var samples = Math.Max(2, FirstSamples + SampleIncrement * (ring - 1));
@@ -21,8 +22,10 @@ public readonly record struct TextOutline(Color Color, Vector2 Distance, int Rin
             for (var k = 0; k < samples; k++)
             {
                 var angle = 2f * MathF.PI * k / samples;
-                yield return new Vector2(MathF.Cos(angle) * reach.X, MathF.Sin(angle) * reach.Y);
+                offsets.Add(new Vector2(MathF.Cos(angle) * reach.X, MathF.Sin(angle) * reach.Y));
             }
         }
+
+        return offsets.ToArray();
     }
 }

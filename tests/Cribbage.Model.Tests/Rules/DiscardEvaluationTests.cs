@@ -30,6 +30,34 @@ public class DiscardEvaluationTests
         Assert.Equal("JD QC KS 2H", Names(options[0].selectcards));
     }
 
+    [Theory]
+    [InlineData(PlayerType.Banker)]
+    [InlineData(PlayerType.Player)]
+    public void An_option_is_the_sum_of_its_counts_over_the_start_cards_even_for_a_card_of_an_odd_value(PlayerType role)
+    {
+        var cards = Cards(DealerHand);
+        cards[4] = cards[4] with { score = 5 }; // the king counted as a five
+
+        var options = engine.GetAllDisCardsInfo(cards, role);
+
+        foreach (var option in options)
+        {
+            var sum = 0;
+            foreach (var start in Enumerable.Range(0, 52).Where(id => cards.All(c => c.id != id)).Select(CardInfo.GetCardInfo))
+            {
+                var hand = engine.GetHandsCradScore(option.selectcards, start);
+                var crib = engine.GetCribsCradScore(option.discards, start);
+                sum += role == PlayerType.Banker ? hand + crib : hand - crib;
+            }
+
+            Assert.Equal(sum, option.allScore);
+        }
+
+        Assert.NotEqual(
+            engine.GetAllDisCardsInfo(Cards(DealerHand), role).Select(o => o.allScore).Order(),
+            options.Select(o => o.allScore).Order());
+    }
+
     public static TheoryData<string, PlayerType, string, int, string, int> Extremes => new()
     {
         { DealerHand, PlayerType.Player, "5S 5H", 85, "KS 2H", 553 },

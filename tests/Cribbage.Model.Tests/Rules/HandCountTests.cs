@@ -48,6 +48,40 @@ public class HandCountTests
     }
 
     [Fact]
+    public void Every_discard_pair_with_every_start_card_counts_as_the_buckets_count_it()
+    {
+        var deck = Enumerable.Range(0, 52).Select(CardInfo.GetCardInfo).ToArray();
+        for (var a = 0; a < 52; a++)
+        {
+            for (var b = a + 1; b < 52; b++)
+            {
+                foreach (var start in deck.Where(c => c.id != a && c.id != b))
+                {
+                    var (hand, crib) = CountedByBuckets([deck[a], deck[b]], start);
+                    Assert.Equal(
+                        (hand, crib),
+                        (engine.GetHandsCradScore([deck[a], deck[b]], start), engine.GetCribsCradScore([deck[a], deck[b]], start)));
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("KS 5H 5D 10C", "QS")]
+    [InlineData("KS 10H", "QS")]
+    public void A_card_whose_value_was_set_apart_from_its_rank_counts_by_that_value(string cards, string start)
+    {
+        var plain = Cards(cards);
+        var odd = Cards(cards);
+        odd[0] = odd[0] with { score = 5 }; // a king counted as a five
+
+        var counted = (engine.GetHandsCradScore(odd, Card(start)), engine.GetCribsCradScore(odd, Card(start)));
+
+        Assert.Equal(CountedByBuckets(odd, Card(start)), counted);
+        Assert.NotEqual(CountedByBuckets(plain, Card(start)), counted);
+    }
+
+    [Fact]
     public void The_current_buckets_can_be_counted_as_filled_by_hand()
     {
         engine.ClearBuf();
@@ -95,4 +129,17 @@ public class HandCountTests
 
     [Fact]
     public void Sum_adds_the_counting_values() => Assert.Equal(30, GameScoreHelp.Sum(Cards("AS 2H 3D 4C JS KH")));
+
+    /// <summary>The hand and crib totals of the cards with the start card, counted through the buckets.</summary>
+    private (int Hand, int Crib) CountedByBuckets(List<CardInfo> cards, CardInfo start)
+    {
+        engine.ClearBuf();
+        engine.SetBuf(start);
+        foreach (var card in cards)
+        {
+            engine.SetBuf(card);
+        }
+
+        return (engine.GetCurBufHandsScore(start), engine.GetCurBufCribsScore(start));
+    }
 }

@@ -92,6 +92,22 @@ public sealed class AudioManagerTests : FrameTest
     }
 
     [Fact]
+    public void AClipMadeOnDemandIsMadeAtItsFirstSoundOnlyAndOnce()
+    {
+        var made = 0;
+        manager.clips = [AudioItem.MadeWhenPlayed(AudioType.Win, () => { made++; return Clip("Win"); }), Item(AudioType.Click)];
+
+        manager.PlayOneShot(AudioType.Click, 1f);
+        Assert.Equal(0, made);
+
+        manager.PlayOneShot(AudioType.Win, 1f);
+        manager.PlayOneShot(AudioType.Win, 1f);
+
+        Assert.Equal(1, made);
+        Assert.Equal(["Click", "Win", "Win"], output.Played);
+    }
+
+    [Fact]
     public void TheGameClipListHoldsEverySoundOnceWithItsOwnClip()
     {
         var list = AudioManager.CreateClipList();

@@ -50,6 +50,7 @@ public class SingletonTests : FrameTest
     [Fact]
     public void ASecondObjectOfAManagerTypeLogsWhereItIsAndTheFirstStaysTheInstance()
     {
+        using var developers = new DevelopmentBuildScope();
         var first = new GameObject("First").AddComponent<SampleManager>();
         var root = new GameObject("Root");
         var child = new GameObject("Second");
@@ -89,6 +90,7 @@ public class SingletonTests : FrameTest
     [Fact]
     public void AfterItsQuitStepAManagerIsNoLongerFoundWhileARecordStoreKeepsAnswering()
     {
+        using var developers = new DevelopmentBuildScope();
         var manager = SampleManager.instance;
         var store = RecordStore.instance;
         SampleManager? managerDuringQuit = manager;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cribbage.App.Data;
+using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table;
@@ -98,6 +99,23 @@ public class DiscardTests : IDisposable
         Assert.Equal(1, InWindow);
         Assert.Same(firstSlot, first.Transform.Parent);
         Assert.True(first.touchable);
+    }
+
+    [Fact]
+    public void InThe24FlowTheWindowsHelpButtonOpensTheScoringHelpOverTheDiscard()
+    {
+        DealtTo(flow25: false, userDeals: true);
+
+        Press(Manager.cribCardWindow!.helpBtn!);
+        stage.Host.RunSeconds(0.5f);
+
+        Assert.True(DialogManager.instance!.TryGetOpenDialog<PlayHelpDialog>(out var help));
+        help!.Close(false);
+        stage.Host.RunSeconds(0.5f);
+        Tap(Hand[0]);
+        stage.Host.RunSeconds(0.4f);
+        Assert.Equal(nameof(DisCardState), stage.StateName);
+        Assert.Equal(1, InWindow);
     }
 
     [Fact]

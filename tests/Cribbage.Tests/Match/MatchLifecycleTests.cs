@@ -176,7 +176,7 @@ public class MatchLifecycleTests : IDisposable
 
         stage.Host.RunSeconds(0.5f);
         Assert.False(DialogManager.instance.OpenDialogExists());
-        Assert.Equal(nameof(SelectBankerState), stage.StateName);
+        Assert.Equal(answer == Answer.Sure ? nameof(Cribbage.Tutorial.GuideDealCardsState) : nameof(SelectBankerState), stage.StateName);
         var tutorial = Assert.Single(sent.Named("Tutorial"));
         Assert.Equal(("Start", reported), (tutorial.Key, tutorial.Value));
         Assert.True(stage.Manager.aiIcon.GameObject.ActiveSelf);

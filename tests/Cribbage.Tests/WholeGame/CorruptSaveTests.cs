@@ -4,6 +4,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Json;
 using Engine.Platform;
 using Engine.Storage;
@@ -16,11 +17,10 @@ namespace Cribbage.Tests.WholeGame;
 /// the program launched again: it comes up playable, says what it dropped, keeps the records it could, and
 /// the game plays on to its end.
 /// </summary>
-public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
+public class CorruptSaveTests : IDisposable
 {
     private const string GameKey = "GamePlayData.json";
 
-    private readonly SavedPhases saved;
     private readonly string folder = SavedPhases.NewFolder();
 
     // The store is opened before the host records the log, so the test listens from before the launch.
@@ -28,9 +28,8 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
     private readonly IDisposable sink;
     private GameSession? session;
 
-    public CorruptSaveTests(SavedPhases saved)
+    public CorruptSaveTests()
     {
-        this.saved = saved;
         sink = Log.AddSink((level, message) =>
         {
             lock (log)
@@ -76,7 +75,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
 
     /// <param name="json">The new text of the file or the entry (null: the saved one cut in half), or the cell's new value.</param>
     /// <param name="named">What the warning or error line must name.</param>
-    [Theory]
+    [IsolatedTheory]
     [InlineData(Phase.Cut, Damage.File, null, null, "121", Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Pegging, Damage.Entry, GameKey, null, null, Outcome.NewGame, GameKey)]
     [InlineData(Phase.Counting, Damage.Entry, "UserGameData.json", null, "{\"pro\":{\"wins\":9}}", Outcome.Resumed, "UserGameData.json")]
@@ -94,7 +93,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
     public void DamagedSavedDataStartsAPlayableGameSaysWhatItDroppedAndKeepsTheRest(
         Phase phase, Damage damage, string? key, string? cell, string? json, Outcome outcome, string named)
     {
-        var file = saved.SavedFile(phase);
+        var file = SavedPhases.Shared.SavedFile(phase);
         var before = JsonCodec.FromJson<GamePlayData>(Entry(file, GameKey));
         var damaged = Damaged(file, damage, key, cell, json);
         Directory.CreateDirectory(folder);
@@ -159,7 +158,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
 
     /// <param name="copyToo">The copy beside the file is damaged alike, so what the damage touched is lost.</param>
     /// <param name="edits">The cells of an <see cref="Harm.Extreme"/> edit, "cell=json;cell=json".</param>
-    [Theory]
+    [IsolatedTheory]
     [InlineData(24, Phase.Cut, Harm.Flip, true, null)]
     [InlineData(24, Phase.Discard, Harm.Zeros, false, null)]
     [InlineData(24, Phase.Pegging, Harm.Extreme, false, "userIsGO=true;aiIsGO=true;clearType=-1;switching=true")]
@@ -176,7 +175,7 @@ public class CorruptSaveTests : IClassFixture<SavedPhases>, IDisposable
     [InlineData(25, Phase.GameOver, Harm.Flip, true, null)]
     public void AFolderDamagedAtAnyPhaseComesUpPlaysOnAndHoldsEveryRecordTheDamageDidNotTouch(int flow, Phase phase, Harm harm, bool copyToo, string? edits)
     {
-        saved.SavedFolder(flow, phase).RestoreInto(folder);
+        SavedPhases.Shared.SavedFolder(flow, phase).RestoreInto(folder);
         var path = Path.Combine(folder, PreferenceStore.FileName);
         var file = File.ReadAllText(path);
         var before = JsonCodec.FromJson<GamePlayData>(Entry(file, GameKey));

@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Match;
 using Cribbage.Playtest;
 using Cribbage.Rules;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 using EngineTime = Engine.Time.Time;
 
@@ -52,7 +53,7 @@ public class RandomPlayerTests : IDisposable
     /// From the first launch the random player may do anything; from a game in its last deal it leaves the
     /// new game button alone, so that the game's end, the game over and the next game are reached too.
     /// </summary>
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 101, false)]
     [InlineData(25, 201, false)]
     [InlineData(24, 102, true)]

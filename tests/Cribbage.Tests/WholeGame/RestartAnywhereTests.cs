@@ -3,6 +3,8 @@ using System.Text.Json;
 using Cribbage.App.Data;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
+using Engine.Platform;
 using EngineTime = Engine.Time.Time;
 
 namespace Cribbage.Tests.WholeGame;
@@ -26,7 +28,7 @@ public class RestartAnywhereTests : IDisposable
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 31, false, false)]
     [InlineData(25, 32, false, false)]
     [InlineData(24, 33, true, true)]

@@ -27,9 +27,15 @@ public sealed class SavedPhases
 
     private const int Seed = 21;
 
+    // Made once, by the first test that needs it: the games behind it are the longest step of the class's tests.
+    private static readonly Lazy<SavedPhases> Made = new(() => new SavedPhases());
+
     private readonly Dictionary<(int flow, Phase phase), FolderSnapshot> folders = new();
 
-    public SavedPhases()
+    /// <summary>The files of the one game, shared by every test that damages them.</summary>
+    public static SavedPhases Shared => Made.Value;
+
+    private SavedPhases()
     {
         foreach (var flow in new[] { Flow, 25 })
         {

@@ -5,6 +5,7 @@ using Cribbage.Dialogs.Registers;
 using Cribbage.Dialogs.Settings;
 using Cribbage.Dialogs.Statistics;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Objects;
 using Engine.Platform;
 
@@ -20,7 +21,7 @@ public class SettingsMidGameTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 41)]
     [InlineData(25, 42)]
     public void EverySettingChangedMidGameHoldsToTheGameOverAndAfterARestart(int flow, int seed)

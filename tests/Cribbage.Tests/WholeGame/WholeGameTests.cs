@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 
 namespace Cribbage.Tests.WholeGame;
@@ -18,7 +19,7 @@ public class WholeGameTests : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, GameLevel.Easy, 11, false, false)]
     [InlineData(24, GameLevel.Standard, 12, false, false)]
     [InlineData(24, GameLevel.Pro, 13, false, false)]

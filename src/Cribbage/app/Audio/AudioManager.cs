@@ -15,7 +15,7 @@ namespace Cribbage.App.Audio;
 public sealed class AudioManager : MonoSingleton<AudioManager>
 {
     private readonly HashSet<AudioType> reportedMissing = new();
-    private Dictionary<AudioType, AudioClip>? dic;
+    private Dictionary<AudioType, AudioItem>? dic;
 
     /// <summary>The pool of players, all on the manager's object.</summary>
     public List<AudioSource> sources { get; } = new();
@@ -26,9 +26,12 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     // Read at every sound, so a change in the settings is heard at once.
     private static bool soundOn => DataManager.instance?.GetData<SettingData>().sound.val ?? true;
 
-    /// <summary>The game's own clip list: one synthesised clip for every sound.</summary>
+    /// <summary>
+    /// The game's own clip list: one synthesised clip for every sound, made when it is first played or when
+    /// <see cref="SoundBank.MakeAllInBackground"/> gets to it, whichever comes first.
+    /// </summary>
     public static AudioItem[] CreateClipList() =>
-        Enum.GetValues<AudioType>().Select(type => new AudioItem(type, SoundBank.Get(type))).ToArray();
+        Enum.GetValues<AudioType>().Select(type => AudioItem.MadeWhenPlayed(type, () => SoundBank.Get(type))).ToArray();
 
     /// <summary>Plays the sound once, when sound is on, and logs it.</summary>
     public void PlayOneShot(AudioType audio, float volume)
@@ -78,9 +81,9 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     public AudioClip? GetClip(AudioType type)
     {
         dic ??= BuildClipMap();
-        if (dic.TryGetValue(type, out var clip))
+        if (dic.TryGetValue(type, out var item))
         {
-            return clip;
+            return item.clip;
         }
 
         if (reportedMissing.Add(type))
@@ -105,18 +108,18 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         return source;
     }
 
-    private Dictionary<AudioType, AudioClip> BuildClipMap()
+    private Dictionary<AudioType, AudioItem> BuildClipMap()
     {
-        var map = new Dictionary<AudioType, AudioClip>(clips.Length);
+        var map = new Dictionary<AudioType, AudioItem>(clips.Length);
         var listedTwice = new HashSet<AudioType>();
         foreach (var item in clips)
         {
-            if (item.clip is null)
+            if (!item.hasClip)
             {
                 continue;
             }
 
-            if (!map.TryAdd(item.type, item.clip) && listedTwice.Add(item.type))
+            if (!map.TryAdd(item.type, item) && listedTwice.Add(item.type))
             {
                 Log.Warning($"The sound {item.type} is listed more than once; its first clip plays.");
             }

@@ -18,6 +18,18 @@ public static class SoundBank
         Enum.IsDefined(type) ? Clips[(int)type].Value
         : throw new ArgumentOutOfRangeException(nameof(type), type, "No such sound.");
 
+    /// <summary>
+    /// Makes every clip not made yet on a worker thread, so that no sound is synthesised on the frame that first
+    /// plays it. Only worth it when there is a device to hear them: a silent program makes a clip only if it plays one.
+    /// </summary>
+    public static Task MakeAllInBackground() => Task.Run(() =>
+    {
+        foreach (var clip in Clips)
+        {
+            _ = clip.Value;
+        }
+    });
+
     /// <summary>Synthesises the clip afresh, bypassing the cache.</summary>
     internal static AudioClip Make(AudioType type) => Recipe(type).Build(type.ToString());
 

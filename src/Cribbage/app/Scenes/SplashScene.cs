@@ -4,6 +4,7 @@ using Cribbage.App.Audio;
 using Cribbage.App.Core;
 using Cribbage.Dialogs.Registers;
 using Cribbage.Services;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Objects;
 using Engine.Rendering;
@@ -25,7 +26,13 @@ public static class SplashScene
         shell.AddComponent<ApplicationManager>();
         shell.AddComponent<FirebaseManager>();
         shell.AddComponent<FlurryNetwork>();
+        shell.AddComponent<FlurryHelper>();
         shell.AddComponent<AudioManager>().clips = AudioManager.CreateClipList();
+        if (AudioOutput.Current.IsAudible)
+        {
+            SoundBank.MakeAllInBackground();
+        }
+
         shell.SetActive(true);
 
         var canvas = UiFactory.Canvas("SplashCanvas", null, 0);

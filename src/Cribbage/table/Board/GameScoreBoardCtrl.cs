@@ -3,6 +3,7 @@ using Cribbage.App.Components;
 using Cribbage.App.Data;
 using Cribbage.Match;
 using Cribbage.Rules;
+using Cribbage.Tutorial;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Rendering;
@@ -16,7 +17,7 @@ namespace Cribbage.Table.Board;
 /// The peg board: both players' tracks and pegs and the two skunk markers. It decides nothing; the score
 /// pop-ups tell it when and how far to move, and the match resets, restores and saves it.
 /// </summary>
-public sealed class GameScoreBoardCtrl : Behaviour
+public sealed class GameScoreBoardCtrl : Behaviour, ICanShowGuideLayer
 {
     public GameScoreBoardPoints? userPoints;
     public GameScoreBoardFlag? userflag;
@@ -55,6 +56,14 @@ public sealed class GameScoreBoardCtrl : Behaviour
         UserFlag.ResetDefaultState();
         UpdateOrder();
     }
+
+    // The tutorial's clear drops its demonstration and puts the pegs' trails back in their layer.
+    protected override void Start() => GameGuideCtrl.instance?.AddOnClearListencer(() =>
+    {
+        OnGuideClear();
+        UserFlag.OnGuideClear();
+        AiFlag.OnGuideClear();
+    });
 
     public void ResetScore()
     {
@@ -216,6 +225,9 @@ public sealed class GameScoreBoardCtrl : Behaviour
         seq = fade;
         fade.Play();
     }
+
+    /// <summary>Lifted above the tutorial's overlay: the pegs' trails are drawn as much higher as the lift.</summary>
+    public void OnShowToGuideLayer() => OnShowToGuideLayer(GameGuideCtrl.ShowGuideLayerData.guideLayer.orderVal);
 
     public void OnShowToGuideLayer(int guideLayer)
     {

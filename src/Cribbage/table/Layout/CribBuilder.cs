@@ -79,6 +79,8 @@ public static class CribBuilder
         crib.commitMask = cover.GameObject;
 
         var window = panel.GameObject.AddComponent<CribCardWindow>();
+        // In the panel's top right corner, clear of the message's two centred lines.
+        window.helpBtn = UiFactory.RoundButton("Help", panel, new Vector2(1f, 0f), new Vector2(-48f, 48f), 64f, "?");
         window.backBg = backBg;
         window.msg = msg;
         window.canvasGroup = group;
@@ -126,6 +128,7 @@ public static class CribBuilder
         var (button, caption) = UiFactory.Button("ConfirmBtn", confirm, UiFactory.Centre, Vector2.Zero, ButtonSize,
             ArtNames.ButtonPrimary, "SELECT 2", Palette.Ivory);
         crib.confirmBtn = button;
+        crib.confirmFingerPos = UiFactory.Rect("ConfirmFinger", confirm, UiFactory.Centre, new Vector2(40f, 20f), Vector2.Zero);
         crib.confirmText = caption;
         crib.confirmMask = UiFactory.Image(UiFactory.Stretched("ConfirmMask", RectTransform.Of(button)), ArtNames.ButtonSecondary,
             new Color(0.35f, 0.35f, 0.35f, 0.7f));

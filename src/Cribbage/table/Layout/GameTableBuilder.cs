@@ -47,6 +47,9 @@ public static class GameTableBuilder
         manager.InitTableRows();
         MakeRoomForBanner(table);
 
+        // The tutorial's overlay is in place before the controllers that register with it wake.
+        Tutorial.GuideOverlayBuilder.Build();
+
         managerObject.SetActive(true);
         return manager;
     }

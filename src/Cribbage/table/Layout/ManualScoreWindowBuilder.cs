@@ -124,16 +124,7 @@ public static class ManualScoreWindowBuilder
         return item;
     }
 
-    private static ShowCardCornerUI Corner(Transform parent)
-    {
-        var tile = UiFactory.Rect("Corner", parent, new Vector2(0f, 0.5f), Vector2.Zero, CornerSize);
-        UiFactory.Image(tile, ArtNames.CornerBackground(0));
-        var number = UiFactory.Image(UiFactory.Rect("Rank", tile, UiFactory.Centre, new Vector2(0f, -9f), new Vector2(32f, 34f)), ArtNames.CornerRank(0, 0, 0), sliced: false);
-        var decor = UiFactory.Image(UiFactory.Rect("Suit", tile, UiFactory.Centre, new Vector2(0f, 17f), new Vector2(22f, 22f)), ArtNames.CornerSuit(0, 0), sliced: false);
-        var corner = tile.GameObject.AddComponent<ShowCardCornerUI>();
-        (corner.rectT, corner.number, corner.decor) = (tile, number, decor);
-        return corner;
-    }
+    private static ShowCardCornerUI Corner(Transform parent) => CardCornerBuilder.Build(parent, CornerSize);
 
     private static Image Arrow(RectTransform window, bool left)
     {

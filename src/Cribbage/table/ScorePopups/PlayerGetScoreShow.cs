@@ -130,8 +130,18 @@ public sealed class PlayerGetScoreShow : Behaviour
         sequence.AppendCallback(() => AnnouncePegging(name, score))
             .Append(Main.Transform.Scale(1.2f, 0.1f))
             .Append(Main.Transform.Scale(1f, 0.2f))
-            .AppendInterval(0.55f)
-            .Append(PeggingClosing());
+            .AppendInterval(0.55f);
+        if (CommonData.IsTest25 && CommonData.GuidePlay4)
+        {
+            // The 25 flow's tutorial explains this score first: the label stays up while the queue moves on,
+            // and the tutorial plays its closing once the tip has been tapped away.
+            sequence.AppendCallback(HandClosingToTutorial);
+        }
+        else
+        {
+            sequence.Append(PeggingClosing());
+        }
+
         Enqueue(sequence);
     }
 
@@ -343,6 +353,20 @@ public sealed class PlayerGetScoreShow : Behaviour
             .Append(label.Transform.Scale(1.25f, 0.1f))
             .Append(label.Transform.Scale(0f, 0.1f))
             .AppendCallback(() => label.GameObject.SetActive(false));
+    }
+
+    private void HandClosingToTutorial()
+    {
+        var closing = PeggingClosing();
+        closing.Pause();
+        if (Tutorial.GameGuideCtrl.instance is { } guide)
+        {
+            guide.StartWaitForPlay4Tip(closing);
+        }
+        else
+        {
+            closing.Play();
+        }
     }
 
     private Sequence PeggingClosing() => new Sequence()

@@ -83,7 +83,7 @@ public class TextEffectTests : FrameTest
         var outline = text.GameObject.AddComponent<CircleOutline>();
         Host.RunFrame();
         Assert.Equal(10, outline.CopyCount);
-        Assert.Equal(10, text.Outline!.Value.Offsets().Count());
+        Assert.Equal(10, text.Outline!.Value.Offsets().Length);
 
         (outline.circleCount, outline.firstSample, outline.sampleIncrement) = (0, 1, 0);
         Assert.Equal((1, 2, 1), (outline.circleCount, outline.firstSample, outline.sampleIncrement));

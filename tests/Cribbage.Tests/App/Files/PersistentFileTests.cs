@@ -66,9 +66,11 @@ public sealed class PersistentFileTests : FrameTest
         Assert.Contains(Errors, e => e.Contains("blocker/inner.txt", StringComparison.Ordinal));
     }
 
+    // A few milliseconds of wall time a frame: with every core busy (the whole games run beside these tests), the
+    // file system's answers need more than the one millisecond a frame that a quiet machine does.
     private static bool SpinOnce()
     {
-        Thread.Sleep(1);
+        Thread.Sleep(5);
         return true;
     }
 

@@ -53,6 +53,7 @@ public class SplashTests : IDisposable
         RunToGameScene();
         var installed = SaveTool.GetString(GameKey.Data.FirstInstallTimeKey);
         var group = Strategy.Strategy2_5.TestType;
+        _ = events.All; // the first launch's events go out before it closes
         host.Quit();
         host.Dispose();
         events.Clear();
@@ -122,9 +123,11 @@ public class SplashTests : IDisposable
     [Fact]
     public void AnInstallDrawnIntoTheTestGroupPlaysThe25FlowAtEveryLaunch()
     {
+        // The fixture's launch sends its events once the stand-in is ready, on a task thread; closing before
+        // then would leave them queued for the next launch in the same folder.
+        _ = events.All;
         host.Dispose();
         Directory.Delete(dataFolder, recursive: true);
-        _ = events.All;
         events.Clear();
         RandomSource.Use(new ScriptedRandom(1, 1));
         host = Launch();

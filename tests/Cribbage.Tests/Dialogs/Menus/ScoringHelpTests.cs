@@ -1,5 +1,5 @@
 using Cribbage.Dialogs;
-using Cribbage.Table.Scoring;
+using Cribbage.Table.Manual;
 
 namespace Cribbage.Tests.Dialogs.Menus;
 
@@ -36,13 +36,13 @@ public class ScoringHelpTests : IDisposable
 
         string[] counting = ["FIFTEEN", "PAIR", "THREE OF A KIND", "FOUR OF A KIND", "SEQUENCE OF N", "HAND FLUSH", "FLUSH", "HIS NOBS", "His Heels (Dealer)"];
         string[] pegging = ["FIFTEEN", "THIRTY-ONE", "RUN", "PAIR", "THREE OF A KIND", "FOUR OF A KIND", "GO", "LAST CARD!", "His Heels (Dealer)"];
-        var first = dialog.groupRoot.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
-        var second = dialog.groupRoot1.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
-        Assert.Equal(counting, first.Select(r => r.typeMsgText.Value));
-        Assert.Equal(pegging, second.Select(r => r.typeMsgText.Value));
-        Assert.Equal(["2", "2", "6", "12", "N", "4", "5", "1", "2"], first.Select(r => r.scoreMsgText.Value));
-        Assert.Equal(["2", "2", "N", "2", "6", "12", "1", "1", "2"], second.Select(r => r.scoreMsgText.Value));
-        Assert.Equal([4, 4, 6, 4, 5, 4, 5, 2, 2], first.Select(r => r.Corners.Count));
+        var first = dialog.groupRoot.GetComponentsInChildren<NormalCardGroupItem>(includeInactive: true);
+        var second = dialog.groupRoot1.GetComponentsInChildren<NormalCardGroupItem>(includeInactive: true);
+        Assert.Equal(counting, first.Select(r => r.type.Value));
+        Assert.Equal(pegging, second.Select(r => r.type.Value));
+        Assert.Equal(["2", "2", "6", "12", "N", "4", "5", "1", "2"], first.Select(r => r.score.Value));
+        Assert.Equal(["2", "2", "N", "2", "6", "12", "1", "1", "2"], second.Select(r => r.score.Value));
+        Assert.Equal([4, 4, 6, 4, 5, 4, 5, 2, 2], first.Select(r => Shown(r)));
     }
 
     [Fact]
@@ -52,9 +52,9 @@ public class ScoringHelpTests : IDisposable
 
         Assert.True(dialog.groupRoot.GameObject.ActiveSelf);
         Assert.False(dialog.groupRoot1.GameObject.ActiveSelf);
-        var second = dialog.groupRoot1.GetComponentsInChildren<ScoringHandScoreItem>(includeInactive: true);
-        Assert.Equal(HelpDialogData.typeTexts1.Take(HelpDialogData.ShownRows), second.Select(r => r.typeMsgText.Value));
-        Assert.Equal(HelpDialogData.helpCardGroups1.Take(HelpDialogData.ShownRows).Select(g => g.Length), second.Select(r => r.Corners.Count));
+        var second = dialog.groupRoot1.GetComponentsInChildren<NormalCardGroupItem>(includeInactive: true);
+        Assert.Equal(HelpDialogData.typeTexts1.Take(HelpDialogData.ShownRows), second.Select(r => r.type.Value));
+        Assert.Equal(HelpDialogData.helpCardGroups1.Take(HelpDialogData.ShownRows).Select(g => g.Length), second.Select(r => Shown(r)));
 
         stage.Click(dialog.showBtn!);
         stage.Back();
@@ -96,4 +96,6 @@ public class ScoringHelpTests : IDisposable
         stage.Host.RunSeconds(0.6f);
         Assert.Single(stage.Sounds, Cribbage.App.Audio.AudioType.Close);
     }
+
+    private static int Shown(NormalCardGroupItem row) => row.cardRoot.Children.Count(c => c.GameObject.ActiveSelf);
 }

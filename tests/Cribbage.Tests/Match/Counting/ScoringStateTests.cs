@@ -188,6 +188,22 @@ public class ScoringStateTests
         Assert.Equal(nameof(EmptyState), RoundStage.Game.gamePlayType.val);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheComputersPopUpsStandLowerWithItsHandWhileTheHandsAreCountedAndGoBackAfter(bool flow25)
+    {
+        using var round = Counting(UserHand, AiHand, "KC", flow25: flow25);
+        var popUps = round.Manager.playerGetScoreCtrl!;
+        float AiShowY() => Engine.UI.RectTransform.Of(popUps.ai!).AnchoredPosition.Y;
+
+        round.Run(0.2f);
+        Assert.Equal(popUps.aiHandY, AiShowY());
+
+        round.Stage.Host.RunUntilOrThrow(() => round.Stage.StateName == nameof(EmptyState), CountingSeconds, "the rest after the round");
+        Assert.Equal(popUps.aiPeggingY, AiShowY());
+    }
+
     [Fact]
     public void ADoubleTapOnContinueDealsOnce()
     {

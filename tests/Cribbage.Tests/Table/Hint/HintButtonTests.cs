@@ -6,6 +6,7 @@ using Cribbage.App.Scenes;
 using Cribbage.Dialogs;
 using Cribbage.Table.Hint;
 using Cribbage.Table.Layout;
+using Cribbage.Tests.App;
 using Cribbage.Tests.Dialogs;
 using Engine.Objects;
 using Engine.UI;
@@ -14,6 +15,8 @@ namespace Cribbage.Tests.Table.Hint;
 
 public class HintButtonTests : IDisposable
 {
+    // The developers' test event is answered only in a development build; this table is built as one in any build.
+    private readonly DevelopmentBuildScope developers = new();
     private readonly DialogStage stage = new();
     private readonly HintBtnCtrl hint;
     private int asked;
@@ -34,6 +37,7 @@ public class HintButtonTests : IDisposable
         EngineObject.Destroy(hint.GameObject);
         stage.Host.RunFrame();
         stage.Dispose();
+        developers.Dispose();
     }
 
     private static UserData Profile => DataManager.instance!.GetData<UserData>();

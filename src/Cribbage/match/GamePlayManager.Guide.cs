@@ -1,0 +1,56 @@
+using Cribbage.Tutorial;
+
+namespace Cribbage.Match;
+
+public sealed partial class GamePlayManager
+{
+    /// <summary>The user's deal has turned face up in the tutorial: its discard begins.</summary>
+    partial void EnterGuideDiscard() => ChangeState<GuideDisCardState>(false);
+
+    /// <summary>The tutorial's play is over and its end tip tapped away: the guided counting begins.</summary>
+    internal void OnGuidePlayEnded()
+    {
+        if (state is GuidePlayCardsState)
+        {
+            ChangeState<GuideScoringState>(false);
+        }
+    }
+
+    /// <summary>The tutorial lifts the flying crib flag and the crib container above its overlay, without touch.</summary>
+    public void ShowCribLayer()
+    {
+        if (GameGuideCtrl.instance is not { } guide || cribFlagCtrl is not { } crib)
+        {
+            return;
+        }
+
+        if (crib.flyingFlag != null)
+        {
+            guide.ShowObjToGuideLayer(crib.flyingFlag.Transform, false, 1);
+        }
+
+        if (crib.container != null)
+        {
+            guide.ShowObjToGuideLayer(crib.container.Transform, false, 0);
+        }
+    }
+
+    /// <summary>The crib flag and container back under the overlay.</summary>
+    public void ResetCribLayer()
+    {
+        if (GameGuideCtrl.instance is not { } guide || cribFlagCtrl is not { } crib)
+        {
+            return;
+        }
+
+        if (crib.flyingFlag != null)
+        {
+            guide.ResetGuideLayerObj(crib.flyingFlag.Transform);
+        }
+
+        if (crib.container != null)
+        {
+            guide.ResetGuideLayerObj(crib.container.Transform);
+        }
+    }
+}
