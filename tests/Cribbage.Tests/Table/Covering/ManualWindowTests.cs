@@ -18,16 +18,10 @@ public class ManualWindowTests
     [InlineData(true)]
     public void TheWindowAndItsButtonsAreDrawnOverThePileAndBesideTheRaisedStartCard(bool flow25)
     {
-        using var round = new RoundStage(nameof(MugginsState), "5S 5H 10D 2C", "7C 8D 9H QS", "AC", flow25: flow25, saved: game =>
-        {
-            game.curManual.val = true;
-            game.curMuggins.val = true;
-        });
+        using var round = UsersCountOpen(flow25, muggins: true, CountIsGo.Player);
         var manager = round.Manager;
         var window = manager.manualScoreWindow!;
         var panel = manager.cardPileCtrl!.bg!;
-        round.Stage.Host.RunUntilOrThrow(
-            () => manager.state is MugginsState { curPlayer: User } count && count.curCards.TrueForAll(card => card.touchable), 5f, "the user's count");
         round.Tap("AC");
         round.Tap("5S");
         round.Run(0.5f);
@@ -50,15 +44,8 @@ public class ManualWindowTests
     [InlineData(true, true)]
     public void TheUsersRaisedHandOrCribLeavesTheStartCardInSight(bool flow25, bool crib)
     {
-        using var round = new RoundStage(nameof(MugginsState), "5S 5H 10D 2C", "7C 8D 9H QS", "AC", userDeals: crib, flow25: flow25, saved: game =>
-        {
-            game.curManual.val = true;
-            game.curMuggins.val = false;
-            game.countIsGO.val = crib ? CountIsGo.Crib : CountIsGo.Player;
-        });
+        using var round = UsersCountOpen(flow25, muggins: false, crib ? CountIsGo.Crib : CountIsGo.Player);
         var manager = round.Manager;
-        round.Stage.Host.RunUntilOrThrow(
-            () => manager.state is MugginsState { curPlayer: User } count && count.curCards.TrueForAll(card => card.touchable), 5f, "the user's count");
         var start = manager.factory!.cards[RoundStage.Game.communityCard.val]!;
         foreach (var card in round.State<MugginsState>().curCards.Where(card => card != start))
         {
@@ -68,5 +55,19 @@ public class ManualWindowTests
         round.Run(0.5f);
         Assert.Equal(4, round.State<MugginsState>().selectedCards.Count);
         DrawnOver.AssertClear(manager.userCtrl!, start, "the user's raised cards");
+    }
+
+    /// <summary>A manual count resumed at the user's hand (the computer deals) or crib (the user deals), open to claims.</summary>
+    private static RoundStage UsersCountOpen(bool flow25, bool muggins, CountIsGo counted)
+    {
+        var round = new RoundStage(nameof(MugginsState), "5S 5H 10D 2C", "7C 8D 9H QS", "AC", userDeals: counted == CountIsGo.Crib, flow25: flow25, saved: game =>
+        {
+            game.curManual.val = true;
+            game.curMuggins.val = muggins;
+            game.countIsGO.val = counted;
+        });
+        round.Stage.Host.RunUntilOrThrow(
+            () => round.Manager.state is MugginsState { curPlayer: User } count && count.curCards.TrueForAll(card => card.touchable), 5f, "the user's count");
+        return round;
     }
 }
