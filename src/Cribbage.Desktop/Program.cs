@@ -48,6 +48,9 @@ public static class Program
         BoardCheckScene.Register();
         TutorialCheckScene.Register();
         ConsentTestScene.Register();
+#if DEBUG
+        DebugCheckScene.Register();
+#endif
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");
