@@ -19,9 +19,9 @@ namespace Cribbage.Match;
 /// </summary>
 public sealed partial class GamePlayManager : Behaviour
 {
-    private readonly StateMachine<GamePlayManager> machine;
+    private readonly FSMBehaviour<GamePlayManager> machine;
 
-    public GamePlayManager() => machine = new StateMachine<GamePlayManager>(this, UpdateStateName);
+    public GamePlayManager() => machine = new FSMBehaviour<GamePlayManager>(this, UpdateStateName);
 
     /// <summary>
     /// The game scene's controller, set when it is created. One torn down with its scene (or by a new
@@ -92,7 +92,7 @@ public sealed partial class GamePlayManager : Behaviour
         set => machine.Current = value;
     }
 
-    /// <summary>Leaves the current phase for <typeparamref name="U"/>; see <see cref="StateMachine{T}.ChangeState{U}"/>.</summary>
+    /// <summary>Leaves the current phase for <typeparamref name="U"/>; see <see cref="FSMBehaviour{T}.ChangeState{U}"/>.</summary>
     public void ChangeState<U>(bool cover)
         where U : StateBase<GamePlayManager>, new() => machine.ChangeState<U>(cover);
 

@@ -1,7 +1,7 @@
 namespace Cribbage.Match;
 
 /// <summary>
-/// One state of a <see cref="StateMachine{T}"/>. The machine keeps one instance per state type for its
+/// One state of a <see cref="FSMBehaviour{T}"/>. The machine keeps one instance per state type for its
 /// whole life, so the fields of a state survive from one entry to the next.
 /// </summary>
 /// <typeparam name="T">The machine's controller type.</typeparam>

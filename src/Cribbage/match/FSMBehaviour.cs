@@ -4,10 +4,11 @@ namespace Cribbage.Match;
 /// A state machine owned by its controller: the current state, one cached instance per state type, and the
 /// changes between them. Entry and exit run only through <see cref="ChangeState{U}"/> (exit before entry);
 /// a resume makes a state current through <see cref="Current"/> and restores it without entering it. The
-/// owner steps it once a frame through <see cref="Update"/>.
+/// owner steps it once a frame through <see cref="Update"/>. It keeps its established name, although the
+/// controller now holds it as a plain object rather than being it.
 /// </summary>
 /// <typeparam name="T">The controller type the states are written against.</typeparam>
-public sealed class StateMachine<T>
+public sealed class FSMBehaviour<T>
     where T : class
 {
     private readonly Dictionary<Type, StateBase<T>> states = new();
@@ -17,7 +18,7 @@ public sealed class StateMachine<T>
 
     /// <param name="controller">The owner every state is handed.</param>
     /// <param name="stateChanged">Runs after the current state has changed to another instance.</param>
-    public StateMachine(T controller, Action stateChanged)
+    public FSMBehaviour(T controller, Action stateChanged)
     {
         this.controller = controller;
         this.stateChanged = stateChanged;

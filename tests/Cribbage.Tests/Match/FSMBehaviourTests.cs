@@ -4,7 +4,7 @@ using Engine.Objects;
 
 namespace Cribbage.Tests.Match;
 
-public class StateMachineTests : IDisposable
+public class FSMBehaviourTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly Machine machine = new GameObject("machine").AddComponent<Machine>();
@@ -90,7 +90,7 @@ public class StateMachineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(typeof(string), "Type must be Cribbage.Match.StateBase`1[[Cribbage.Tests.Match.StateMachineTests+Machine")]
+    [InlineData(typeof(string), "Type must be Cribbage.Match.StateBase`1[[Cribbage.Tests.Match.FSMBehaviourTests+Machine")]
     [InlineData(typeof(StateBase<Machine>), "Type must be a concrete, closed state type")]
     [InlineData(typeof(OpenState<>), "Type must be a concrete, closed state type")]
     [InlineData(typeof(NoDefaultConstructor), "Type must have a parameterless constructor")]
@@ -109,9 +109,9 @@ public class StateMachineTests : IDisposable
     /// <summary>A scene component that owns a machine, as the match controller does.</summary>
     public sealed class Machine : Behaviour
     {
-        private readonly StateMachine<Machine> states;
+        private readonly FSMBehaviour<Machine> states;
 
-        public Machine() => states = new StateMachine<Machine>(this, () => Calls.Add("name"));
+        public Machine() => states = new FSMBehaviour<Machine>(this, () => Calls.Add("name"));
 
         public List<string> Calls { get; } = [];
 
