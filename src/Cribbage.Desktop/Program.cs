@@ -47,6 +47,10 @@ public static class Program
         AdsCheckScene.Register();
         BoardCheckScene.Register();
         TutorialCheckScene.Register();
+        ConsentTestScene.Register();
+#if DEBUG
+        DebugCheckScene.Register();
+#endif
         if (options.Scene is { } asked && !SceneRegistry.Contains(asked))
         {
             Console.Error.WriteLine($"Cribbage.Desktop: there is no scene \"{asked}\"; the scenes are: {string.Join(", ", SceneRegistry.Names)}");

@@ -5,6 +5,7 @@ using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
 using Cribbage.Rules;
+using Cribbage.Table.Scoring;
 using Engine.Json;
 using Engine.Platform;
 
@@ -25,6 +26,10 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     public List<int>? copyUser;
     public List<int>? copyAI;
+
+    /// <summary>Two counting panels' records, made empty with the manager and never filled.</summary>
+    public ScoringDataModel userGroupsData = new();
+    public ScoringDataModel aiGroupsData = new();
 
     /// <summary>The scored groups read back by <see cref="DebugGroups"/>.</summary>
     public HandCardsGroupInfoCollection? testGroup;

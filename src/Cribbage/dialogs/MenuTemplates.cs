@@ -108,7 +108,7 @@ public static class MenuTemplates
     private static GameObject BuildRules()
     {
         var frame = DialogFrame.Build(nameof(GameRuleDialog), new Vector2(940f, 1400f), "Rules_Title");
-        var rules = Paragraph(frame.Panel, MenuTexts.Rules, 140f, new Vector2(840f, 1220f), 36f);
+        var rules = Paragraph(frame.Panel, string.Empty, 140f, new Vector2(840f, 1220f), 36f).Keyed("Rules_Text");
         rules.Alignment = TextAnchor.UpperLeft;
         var dialog = frame.Root.AddComponent<GameRuleDialog>();
         dialog.window = frame.Panel;
@@ -118,7 +118,7 @@ public static class MenuTemplates
     private static GameObject BuildCribDescription()
     {
         var frame = DialogFrame.Build(nameof(CribDescriptionDialog), new Vector2(860f, 620f), "Crib_Title");
-        Paragraph(frame.Panel, MenuTexts.Crib, 140f, new Vector2(780f, 440f), 40f);
+        Paragraph(frame.Panel, string.Empty, 140f, new Vector2(780f, 440f), 40f).Keyed("Crib_Text");
         return frame.Finish(frame.Root.AddComponent<CribDescriptionDialog>()).GameObject;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Match.Counting;
@@ -90,6 +91,7 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         SetCardInteractable(false);
         RestoreCard().Complete();
         base.OnExit();
+        TakeCountOffTable();
         ClearState();
         if (IsTest25)
         {
@@ -179,8 +181,18 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
             Manager.ShowSkipUI(false);
         }
 
+        void Count() => RunTask(token => AITask(isReplay, token), nameof(AITask));
+
+        // In the 25 flow the crib comes up from the deck place behind the flying crib flag: the computer's
+        // claims wait for its cards, or their pop-ups would point at cards still on their way.
+        if (isCrib && !IsTest24)
+        {
+            BringCountUp(Count);
+            return;
+        }
+
         BringCountUp(null);
-        RunTask(token => AITask(isReplay, token), nameof(AITask));
+        Count();
     }
 
     private void ShowAddButton()
@@ -250,6 +262,30 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         if ((isDirect || isCrib) && commitCard != null)
         {
             anima!.Join(Engine.Tweens.Shortcuts.TransformTweens.Scale(commitCard.Transform, 0f, 0.4f));
+        }
+    }
+
+    /// <summary>
+    /// Leaving in the middle of a count (a new game, the tutorial, the game's end) takes its cards off the table
+    /// at once, so nothing of the count is left standing under what comes next.
+    /// </summary>
+    private void TakeCountOffTable()
+    {
+        if (curPlayer is null)
+        {
+            return;
+        }
+
+        if (IsTest24)
+        {
+            DeleteCardView(true);
+            anima!.Complete();
+            return;
+        }
+
+        foreach (var card in Touchables())
+        {
+            card.Transform.LocalScale = Vector3.Zero;
         }
     }
 

@@ -31,6 +31,9 @@ public sealed record ServiceSettings
     /// <summary>The page the network check fetches.</summary>
     public string NetworkProbe { get; init; } = string.Empty;
 
+    /// <summary>The API key of the second analytics service.</summary>
+    public string SessionAnalyticsKey { get; init; } = string.Empty;
+
     public AdSettings Ads { get; init; } = new();
 
     public string MilestoneToken(string eventName) => MilestoneTokens.GetValueOrDefault(eventName, string.Empty);
@@ -53,6 +56,7 @@ public sealed record ServiceSettings
                 AttributionAppToken = ReadText(attribution?["appToken"]),
                 MilestoneTokens = ReadMap(attribution?["milestoneTokens"] as JsonObject),
                 NetworkProbe = ReadText(json["networkProbe"]),
+                SessionAnalyticsKey = ReadText((json["sessionAnalytics"] as JsonObject)?["apiKey"]),
                 Ads = AdSettings.Read(json["ads"] as JsonObject),
             };
         }

@@ -277,6 +277,14 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
         return moveAnima;
     }
 
+    /// <summary>Moves the object to a world position; a running move is killed first.</summary>
+    public Tween UserCtrlMoveAnima1(Vector3 position, float dura, Action? onKill = null, Action? onComplete = null)
+    {
+        moveAnima?.Kill();
+        moveAnima = Transform.Move(position, dura).OnComplete(onComplete).OnKill(onKill);
+        return moveAnima;
+    }
+
     /// <summary>Every animation of the card stops and the picture is back at rest; a stopped flip shows its end side.</summary>
     public void StopAnima()
     {

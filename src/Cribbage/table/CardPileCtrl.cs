@@ -8,6 +8,7 @@ using Cribbage.Rules;
 using Cribbage.Table.Pegging;
 using Cribbage.Table.Pile;
 using Cribbage.Tutorial;
+using Engine.Hosting;
 using Engine.Objects;
 using Engine.Platform;
 using Engine.Steps;
@@ -438,6 +439,13 @@ public sealed class CardPileCtrl : CardShowCtrl
         }
 
         guideCoro = null;
+    }
+
+    /// <summary>A developer's exit: names the number in the log and quits.</summary>
+    public static void QuitGame(int index)
+    {
+        Log.Info($"QuitGame {index}");
+        Application.Quit();
     }
 
     /// <summary>Stores a pending action's code so that a restart replays it; never in the tutorial.</summary>

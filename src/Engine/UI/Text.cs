@@ -58,6 +58,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Colours at the four corners of every character, replacing the colour (its alpha still applies).</summary>
     public CornerColors? Gradient { get; set; }
 
+    /// <summary>Whether the colour's own alpha fades a <see cref="Gradient"/>; the layer's alpha always does.</summary>
+    public bool GradientTakesAlpha { get; set; } = true;
+
     /// <summary>
     /// Extra room after every character (x, counted from the start of its line) and below every line (y),
     /// added where the characters are drawn without changing how the text wraps.
@@ -126,7 +129,8 @@ public sealed class Text : Graphic, ILayoutElement
         var (layout, _) = Layout();
         var color = DrawColor;
         var alpha = color.A * state.Alpha;
-        if (alpha <= 0f || layout.Glyphs.Count == 0)
+        var fill = Gradient is not null && !GradientTakesAlpha ? state.Alpha : alpha;
+        if (fill <= 0f || layout.Glyphs.Count == 0)
         {
             return;
         }
@@ -146,7 +150,7 @@ public sealed class Text : Graphic, ILayoutElement
             }
         }
 
-        DrawRuns(surface, state.World, Vector2.Zero, visible, null, color, alpha);
+        DrawRuns(surface, state.World, Vector2.Zero, visible, null, color, fill);
     }
 
     private CornerColors ColorsOf(Run run, Color color, float alpha)

@@ -1,4 +1,5 @@
 using Cribbage.App.Core;
+using Cribbage.App.Scenes;
 using Cribbage.Services;
 using Engine.Hosting;
 using Engine.Objects;
@@ -28,6 +29,21 @@ public class ConsentSwitchTests : IDisposable
 
         Assert.Equal(DevelopmentBuild.IsOn, owner.ActiveSelf);
         Assert.Equal(!DevelopmentBuild.IsOn, EEA_UMPTest.eeaTest);
+        Assert.Equal(DevelopmentBuild.IsOn ? resets + 1 : resets, ConsentService.ResetCount);
+    }
+
+    [Fact]
+    public void TheTestScreenShowsTheStoredSwitchAndAClickOnItResetsTheAnswerOnlyInADevelopmentBuild()
+    {
+        EEA_UMPTest.eeaTest = false;
+        var resets = ConsentService.ResetCount;
+        var test = ConsentTestScene.Build();
+        host.RunFrame();
+
+        host.Click(RectTransform.Of(test.toggle!).WorldBounds.Center);
+
+        Assert.Equal(DevelopmentBuild.IsOn, test.GameObject.ActiveInHierarchy);
+        Assert.Equal(DevelopmentBuild.IsOn, EEA_UMPTest.eeaTest);
         Assert.Equal(DevelopmentBuild.IsOn ? resets + 1 : resets, ConsentService.ResetCount);
     }
 }

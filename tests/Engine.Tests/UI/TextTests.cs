@@ -104,6 +104,19 @@ public class TextTests : EngineTest
         Assert.Equal(new Engine.Core.Color(1f, 0.5f, 0f, 0.5f), texts[^1].Colors.BottomRight);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1f)]
+    public void AGradientTakesTheTextsOwnAlphaOnlyWhenAsked(bool takesAlpha, float drawnAlpha)
+    {
+        var text = Make("go", new Vector2(400f, 100f));
+        text.Alpha = 0.5f;
+        text.Gradient = CornerColors.Vertical(new Engine.Core.Color(1f, 1f, 0f), new Engine.Core.Color(1f, 0.5f, 0f));
+        text.GradientTakesAlpha = takesAlpha;
+
+        Assert.Equal(drawnAlpha, Assert.Single(Draw().Texts).Colors.TopLeft.A);
+    }
+
     private Text Make(string value, Vector2 size)
     {
         var text = Ui.Rect("text", canvas, Vector2.Zero, size).Add<Text>();

@@ -35,5 +35,38 @@ public sealed class TestScript : Behaviour
             Log.Warning($"The test record cannot be read: {exception.Message}");
         }
     }
+
+    // The developer's hooks for the panel's buttons (testbtns): shipped empty, filled in while trying something.
+    public void Test()
+    {
+    }
+
+    public void TestAt(int idx)
+    {
+    }
+
+    public void Test1()
+    {
+    }
+
+    public void Test2()
+    {
+    }
+
+    public void Test3()
+    {
+    }
+
+    public void Test4()
+    {
+    }
+
+    public void Test5()
+    {
+    }
+
+    public void Test6()
+    {
+    }
 }
 #endif

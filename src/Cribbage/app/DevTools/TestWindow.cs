@@ -18,6 +18,10 @@ public sealed class TestWindow : Behaviour
     public Button? scoreTest_User;
     public Button? scoreTest_AI;
 
+    // Slots a developer wires while trying the advertising frequency; the panel itself leaves them alone.
+    public Button[] testTestFullAdFrequency = [];
+    public Text? testMsg;
+
     public void Show()
     {
         bg?.GameObject.SetActive(true);

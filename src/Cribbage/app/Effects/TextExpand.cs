@@ -21,6 +21,9 @@ public sealed class TextExpand : Behaviour
     public Color gradientColorLeftBottom = Color.White;
     public Color gradientColorRightBottom = Color.White;
 
+    /// <summary>The text colour's alpha fades the gradient too (off: only the layer's fade does).</summary>
+    public bool useTextAlpha = true;
+
     /// <summary>Spreads the characters: <see cref="wordSpace"/> more after each one along its line, <see cref="lineSpace"/> more below each line.</summary>
     public bool useAlign;
 
@@ -166,6 +169,7 @@ public sealed class TextExpand : Behaviour
         Text.Gradient = useGradientColor
             ? new CornerColors(gradientColorLeftTop, gradientColorRightTop, gradientColorLeftBottom, gradientColorRightBottom)
             : null;
+        Text.GradientTakesAlpha = useTextAlpha;
         Text.CharacterSpacing = useAlign ? new Vector2(wordSpace, lineSpace) : Vector2.Zero;
     }
 }

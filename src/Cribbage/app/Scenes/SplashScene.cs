@@ -26,6 +26,7 @@ public static class SplashScene
         shell.AddComponent<ApplicationManager>();
         shell.AddComponent<FirebaseManager>();
         shell.AddComponent<FlurryNetwork>();
+        shell.AddComponent<FlurryHelper>();
         shell.AddComponent<AudioManager>().clips = AudioManager.CreateClipList();
         if (AudioOutput.Current.IsAudible)
         {

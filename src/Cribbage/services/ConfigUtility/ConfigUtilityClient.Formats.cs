@@ -32,32 +32,39 @@ public sealed partial class ConfigUtilityClient
     {
         if (nativead is { } ad && nativeListener is IJavaUniNativeAdListener listener)
         {
-            ad.load(listener);
+            Direct(() => ad.load(listener), "when asked to load a native ad");
         }
     }
 
-    public override int getSuggestBannerAdHeight() => admanager?.getSuggestBannerAdHeight() ?? 0;
+    public override int getSuggestBannerAdHeight() =>
+        admanager is { } library ? Direct(library.getSuggestBannerAdHeight, 0, "with the suggested banner height") : 0;
 
-    public override int getCurrentSuggestBannerAdHeight() => adview?.getSuggestHeight() ?? 0;
+    public override int getCurrentSuggestBannerAdHeight() => adview is { } view ? Direct(view.getSuggestHeight, 0, "with the banner's height") : 0;
 
     public override void ShowBanner(int placeid, BannerPosition pos)
     {
         if (adview is { } view && bannerListener is IJavaAdViewListener listener)
         {
-            view.setPosition((int)pos);
-            view.load(listener);
+            Direct(
+                () =>
+                {
+                    view.setPosition((int)pos);
+                    view.load(listener);
+                },
+                "when asked to show the banner");
         }
     }
 
-    public override void SetBannerVisibility(bool show) => adview?.setVisibility(show);
+    public override void SetBannerVisibility(bool show) => OnBanner(view => view.setVisibility(show), "when asked to show or hide the banner");
 
-    public override void SetBannerVisibility(bool show, bool autopause) => adview?.setVisibility(show, autopause);
+    public override void SetBannerVisibility(bool show, bool autopause) =>
+        OnBanner(view => view.setVisibility(show, autopause), "when asked to show or hide the banner");
 
-    public override void ForceUpdateBannerPosition(BannerPosition pos) => adview?.setPosition((int)pos);
+    public override void ForceUpdateBannerPosition(BannerPosition pos) => OnBanner(view => view.setPosition((int)pos), "when asked to move the banner");
 
-    public override bool IsNativeAdLoaded() => nativead?.isLoaded() ?? false;
+    public override bool IsNativeAdLoaded() => nativead is { } ad && Direct(ad.isLoaded, false, "whether a native ad is loaded");
 
-    public override object? GetValidNativeAd() => nativead?.getFirstValidAd();
+    public override object? GetValidNativeAd() => nativead is { } ad ? Direct(ad.getFirstValidAd, null, "with a valid native ad") : null;
 
     public override void ReloadNativeAd(object? ad)
     {
@@ -73,6 +80,14 @@ public sealed partial class ConfigUtilityClient
             library.onOritationChange(targetOri);
             adview?.setPosition((int)BannerPosition.Bottom);
         });
+
+    private void OnBanner(Action<IJavaAdView> call, string what)
+    {
+        if (adview is { } view)
+        {
+            Direct(() => call(view), what);
+        }
+    }
 
     /// <summary>Posts a call that answers nothing; nobody waits for it.</summary>
     private void Run(Action<IAdLibrary> call) =>

@@ -46,7 +46,7 @@ public sealed partial class ConfigUtilityClient
 
     public override void CleanUp()
     {
-        adview?.destroy();
+        OnBanner(view => view.destroy(), "when asked to destroy the banner");
         Ask(
             true,
             library =>
@@ -91,7 +91,7 @@ public sealed partial class ConfigUtilityClient
             return answer.Result;
         }
 
-        Log.Error($"The advertising library did not answer {what} within {queryTimeout.TotalSeconds:0.##} s; taken as no.");
+        LogNoAnswer(what);
         return false;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class ConfigUtilityClient
         {
             if (waited > queryTimeout.TotalSeconds)
             {
-                Log.Error($"The advertising library did not answer {what} within {queryTimeout.TotalSeconds:0.##} s; taken as no.");
+                LogNoAnswer(what);
                 callback(false);
                 yield break;
             }
@@ -131,6 +131,44 @@ public sealed partial class ConfigUtilityClient
 
         callback(answer is { IsCompletedSuccessfully: true, Result: true });
     }
+
+    /// <summary>
+    /// Makes a call that the library answers on the caller's own thread, holding the game at most the
+    /// query time-out: the call runs on a worker, and a call that throws or does not return in time gives
+    /// <paramref name="fallback"/> with an error line (a hung call is left to its worker).
+    /// </summary>
+    private T Direct<T>(Func<T> call, T fallback, string what)
+    {
+        var answer = Task.Run(call);
+        try
+        {
+            if (answer.Wait(queryTimeout))
+            {
+                return answer.Result;
+            }
+        }
+        catch (AggregateException exception)
+        {
+            Log.Error("The advertising library failed", exception.InnerException ?? exception);
+            return fallback;
+        }
+
+        LogNoAnswer(what);
+        return fallback;
+    }
+
+    private void Direct(Action call, string what) =>
+        Direct(
+            () =>
+            {
+                call();
+                return true;
+            },
+            false,
+            what);
+
+    private void LogNoAnswer(string what) =>
+        Log.Error($"The advertising library did not answer {what} within {queryTimeout.TotalSeconds:0.##} s; taken as no.");
 
     /// <summary>Posts the call; its task completes with the answer, false when the call threw. Null without a library.</summary>
     private Task<bool>? Post(Func<IAdLibrary, bool> call)

@@ -12,7 +12,8 @@ namespace Cribbage.Services.ConfigUtility;
 /// local configuration, has the ad objects made on the activity's user-interface thread, and turns the
 /// library's callbacks into events of its listener proxies. Every question put to the library waits at
 /// most <see cref="AdSettings.QueryTimeoutSeconds"/> and answers false, with an error line, when the
-/// library does not answer; a library that throws or hangs costs only the ad.
+/// library does not answer, and so does every call the library answers on the game's own thread (its
+/// set-up, the banner, native ads); a library that throws or hangs costs only the ad.
 /// </summary>
 public sealed partial class ConfigUtilityClient : IConfigUtilityClient
 {
@@ -81,14 +82,11 @@ public sealed partial class ConfigUtilityClient : IConfigUtilityClient
             return;
         }
 
-        bool pending;
-        try
+        var library = admanager;
+        if (Direct(() => (bool?)SetUpLibrary(library, activity), null, "during its set-up") is not { } pending)
         {
-            pending = SetUpLibrary(admanager, activity);
-        }
-        catch (Exception exception)
-        {
-            Log.Error("The advertising library failed to start", exception);
+            // A library that failed or hung while it was set up is never asked again: no ads this run.
+            admanager = null;
             GiveUp();
             return;
         }

@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Tasks;
 using Engine.UI;
 using EngineTime = Engine.Time.Time;
+using KeyInput = Engine.Input.Input;
 
 namespace Engine.Platform.Ads;
 
@@ -13,8 +16,10 @@ namespace Engine.Platform.Ads;
 /// everything, the full-screen panel of a shown ad with its countdown, its close button once the ad has
 /// run, and for a rewarded ad a skip that closes it without the reward. It follows the library's state
 /// each frame on the main loop; the countdown runs in real time, so a stopped game clock does not hold
-/// an ad on screen.
+/// an ad on screen. A shown ad takes the Back key before the game sees it, as the ad's own screen
+/// would: Back closes the ad once it may be closed and does nothing before.
 /// </summary>
+[ExecutionOrder(-9000)]
 public sealed class SimulatedAdScreen : Behaviour
 {
     /// <summary>Above every canvas of the game.</summary>
@@ -46,7 +51,23 @@ public sealed class SimulatedAdScreen : Behaviour
     /// <summary>The banner strip's share of the screen height.</summary>
     public float BannerFraction => 1f - banner.AnchorMin.Y;
 
+    /// <summary>
+    /// Opens the screen on the main loop: the library may be started from a worker (the game bounds
+    /// how long it waits for the library), and the screen's objects belong to the main loop.
+    /// </summary>
     internal static void Open(SimulatedAdLibrary library)
+    {
+        if (Environment.CurrentManagedThreadId == TaskPump.Context.MainThreadId)
+        {
+            OpenHere(library);
+        }
+        else
+        {
+            TaskPump.Context.Post(_ => OpenHere(library), null);
+        }
+    }
+
+    private static void OpenHere(SimulatedAdLibrary library)
     {
         if (Current is { } open && IsAlive(open))
         {
@@ -96,6 +117,14 @@ public sealed class SimulatedAdScreen : Behaviour
             : Math.Ceiling(remaining).ToString(CultureInfo.InvariantCulture);
         CloseButton.GameObject.SetActive(done);
         SkipButton.GameObject.SetActive(!done && show.Kind == AdKind.Rewarded);
+        if (KeyInput.BackPressed)
+        {
+            KeyInput.State.Consume(Key.Back);
+            if (done)
+            {
+                CloseShown();
+            }
+        }
     }
 
     protected internal override void OnDestroy()

@@ -1,7 +1,10 @@
 #if DEBUG
+using System.Numerics;
 using Cribbage.App.Data;
 using Cribbage.App.DevTools;
 using Cribbage.App.Events;
+using Cribbage.Match;
+using Cribbage.Tests.Match;
 using Engine.Objects;
 using Engine.UI;
 
@@ -125,6 +128,53 @@ public sealed class DevToolsTests : FrameTest
         Assert.Contains("------------TestScript run in Root/Script------------", Infos);
         Assert.Contains("i11:5 i2:777", Infos);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheExampleLogsEveryWriteOfItsProperty()
+    {
+        var example = new GameObject("example").AddComponent<CustomPropertyExample>();
+
+        example.F = 2.5f;
+
+        Assert.Equal(2.5f, example._f);
+        Assert.Equal(example.i1, example.showi2);
+        Assert.Contains("set F:2.5", Infos);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePanelOverTheTableTakesATotalTo120OnceAndNotAfterTheGameIsOver(bool flow25)
+    {
+        using var stage = new MatchStage(flow25: flow25).Started();
+        var panel = TestWindowBuilder.Build();
+        stage.Host.RunFrame();
+        Assert.False(panel.window!.ActiveSelf);
+
+        Click(stage, panel.btn!);
+        Assert.True(panel.window.ActiveSelf);
+        Click(stage, panel.scoreTest_User!);
+        Click(stage, panel.scoreTest_User!);
+
+        Assert.Equal(GamePlayManager.ScoreTestTotal, MatchStage.Game.userScore.val);
+        Assert.Equal(0, MatchStage.Game.aiScore.val);
+
+        MatchStage.Game.gameOver.val = true;
+        Click(stage, panel.scoreTest_AI!);
+        Assert.Equal(0, MatchStage.Game.aiScore.val);
+
+        var veil = panel.bg!.GetComponent<RectTransform>()!.WorldBounds;
+        stage.Host.Click(new Vector2(veil.X + 10f, veil.Y + veil.Height - 10f));
+        stage.Host.RunFrame();
+        Assert.False(panel.window.ActiveSelf);
+    }
+
+    private static void Click(MatchStage stage, Button button)
+    {
+        var bounds = button.GetComponent<RectTransform>()!.WorldBounds;
+        stage.Host.Click(new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f));
+        stage.Host.RunFrame();
     }
 }
 #endif

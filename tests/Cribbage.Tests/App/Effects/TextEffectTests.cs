@@ -71,7 +71,11 @@ public class TextEffectTests : FrameTest
         expand.SetGradientColor(gradient);
 
         Assert.Equal(new Color(1f, 0.5f, 0f, 1f), text.Gradient!.Value.BottomRight);
+        Assert.True(text.GradientTakesAlpha);
         Assert.Equal(new Color(1f, 0.5f, 0f, 1f), expand.localLineColor);
+        expand.useTextAlpha = false;
+        expand.SetGradientColor(gradient);
+        Assert.False(text.GradientTakesAlpha);
         expand.autoLineColor = false;
         expand.lineColor = Color.Black;
         Assert.Equal(Color.Black, expand.localLineColor);

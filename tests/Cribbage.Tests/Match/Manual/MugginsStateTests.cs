@@ -3,6 +3,7 @@ using Cribbage.Dialogs;
 using Engine.Platform;
 using Cribbage.Match;
 using Cribbage.Rules;
+using Cribbage.Table;
 using Cribbage.Tests.Match.Pegging;
 using Engine.UI;
 using static Cribbage.Tests.Rules.CardNotation;
@@ -204,6 +205,27 @@ public class MugginsStateTests
         Assert.DoesNotContain(round.Stage.Host.LogEntries, entry => entry.Message.StartsWith("HideCard"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheComputerClaimsFromItsCribOnlyOnceTheCribHasComeUp(bool flow25)
+    {
+        using var round = Manual("7S 8D AC 3H", "4C 6D 9H QS", "QC", flow25: flow25, saved: game =>
+        {
+            game.countIsGO.val = CountIsGo.Crib;
+            game.cribCards.val = Ids("5C 5H KD 10C");
+        });
+        var window = round.Manager.manualScoreWindow!;
+
+        round.Stage.Host.RunUntilOrThrow(() => window.top.cardGroupsRoot.ChildCount + window.bottom.cardGroupsRoot.ChildCount > 0, 10f, "the first claim");
+
+        // Up means grown, in the computer's row and slid into its slots, the flying crib flag put away.
+        var crib = round.State<MugginsState>().curCards;
+        Assert.Equal(4, crib.Count);
+        Assert.All(crib, card => Assert.True(Under(card.Transform, round.Manager.aiCtrl!.Transform) && card.Transform.LocalScale.X > 0.99f));
+        Assert.False(round.Manager.cribFlagCtrl!.flyingFlag!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void TheEntrysForcedSaveAlreadyNamesTheManualCountingAndHoldsTheRoundsTrueGroups()
     {
@@ -252,6 +274,22 @@ public class MugginsStateTests
         Assert.Equal((0, 121), round.Scores);
         Assert.Equal(0, game.aiCurRoundCrib.val);
         Assert.NotEmpty(game.trueInfoGroups.val.groups[2].list);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameEndingInTheMiddleOfACountLeavesNoneOfItsCardsOnTheTable(bool flow25)
+    {
+        using var round = Manual("2H 4S 6D 8C", "5S 5H 5D JC", "KC", flow25: flow25, saved: game => (game.aiScore.val, game.aiplaySocreSum.val) = (115, 115));
+        UserCountOpen(round);
+        round.Stage.Host.Click(round.Manager.manualScoreWindow!.finishBtn);
+
+        round.Stage.Host.RunUntilOrThrow(() => RoundStage.Game.gameOver.val, Seconds, "the game's end");
+        round.Run(1f);
+
+        var counted = Ids("5S 5H 5D JC KC").Select(id => round.Manager.factory!.cards[id]).OfType<Card>();
+        Assert.All(counted, card => Assert.Equal(0f, card.Transform.LocalScale.X));
     }
 
     [Fact]

@@ -41,6 +41,22 @@ public sealed class BridgeStage : IDisposable
 
     public void Initialize() => Client.initialize(Owner, () => Callbacks++);
 
+    /// <summary>The client up with its ad objects made and the mediation layer ready.</summary>
+    public void StartUp()
+    {
+        Initialize();
+        Host.RunFrames(2);
+        if (Ui is ManualUiThread manual)
+        {
+            manual.RunPending();
+        }
+
+        SpinWait.SpinUntil(() => Client.adCreatingFinished, TimeSpan.FromSeconds(2));
+        Library.MediationListener!.onMediationInitialized();
+        Host.RunFrame();
+        Assert.Equal(1, Callbacks);
+    }
+
     public void Dispose()
     {
         Library.Release();

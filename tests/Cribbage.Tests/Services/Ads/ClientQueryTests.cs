@@ -68,7 +68,7 @@ public class ClientQueryTests : IDisposable
     {
         stage.Dispose();
         stage = new BridgeStage(new WorkThread("ui"));
-        Started();
+        stage.StartUp();
         var answers = new List<bool>();
 
         Assert.True(Blocking(query));
@@ -85,7 +85,7 @@ public class ClientQueryTests : IDisposable
     [InlineData(Query.ShowReward)]
     public void ALibraryThatDoesNotAnswerIsTakenAsNoWithinTheBound(Query query)
     {
-        Started();
+        stage.StartUp();
         var answers = new List<bool>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
@@ -104,7 +104,7 @@ public class ClientQueryTests : IDisposable
     {
         stage.Dispose();
         stage = new BridgeStage(new WorkThread("ui"));
-        Started();
+        stage.StartUp();
         stage.Library.Hang.Add("isRewardAdLoaded");
         var clock = System.Diagnostics.Stopwatch.StartNew();
 
@@ -121,27 +121,11 @@ public class ClientQueryTests : IDisposable
     {
         stage.Dispose();
         stage = new BridgeStage(new WorkThread("ui"));
-        Started();
+        stage.StartUp();
         stage.Library.Throw.Add("showReward");
 
         Assert.False(stage.Client.ShowRewardAd());
         Assert.Contains(stage.Host.LogEntries, e => e.Message.Contains("showReward crashed", StringComparison.Ordinal));
-    }
-
-    /// <summary>The client up with its ad objects made and the mediation layer ready.</summary>
-    private void Started()
-    {
-        stage.Initialize();
-        stage.Host.RunFrames(2);
-        if (stage.Ui is ManualUiThread manual)
-        {
-            manual.RunPending();
-        }
-
-        SpinWait.SpinUntil(() => stage.Client.adCreatingFinished, TimeSpan.FromSeconds(2));
-        stage.Library.MediationListener!.onMediationInitialized();
-        stage.Host.RunFrame();
-        Assert.Equal(1, stage.Callbacks);
     }
 
     private bool Blocking(Query query) => query switch

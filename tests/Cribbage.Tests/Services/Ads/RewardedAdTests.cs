@@ -1,4 +1,5 @@
 using Cribbage.App;
+using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.Dialogs.Customize;
 using Cribbage.Services;
@@ -76,5 +77,36 @@ public class RewardedAdTests : IDisposable
         Assert.False(SimulatedAdScreen.Current.PanelShown);
         Assert.Equal(0, hints.val);
         Assert.Equal(0, CommonData.RewardADShowCount);
+    }
+
+    [Fact]
+    public void TheShownAdTakesTheBackKeySoTheGameUnderItNeverSeesIt()
+    {
+        var game = new GameObject("Game").AddComponent<BackCounter>();
+        var hints = DataManager.instance!.GetData<UserData>().hintCount;
+        hints.val = 0;
+        Assert.True(stage.Manager.hintBtnCtrl!.WatchAD());
+        stage.Host.RunFrame();
+        var screen = SimulatedAdScreen.Current!;
+
+        stage.Back();
+        Assert.True(screen.PanelShown);
+
+        stage.Host.RunSeconds(1f);
+        stage.Back();
+        Assert.False(screen.PanelShown);
+        stage.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => hints.val == 2, 10), 2f, "the hints");
+        Assert.Equal(0, game.Backs);
+
+        stage.Back();
+        Assert.NotEqual(0, game.Backs);
+    }
+
+    /// <summary>The scene under the ad, counting the Back presses that reach it.</summary>
+    public sealed class BackCounter : SceneCtrl
+    {
+        public int Backs { get; private set; }
+
+        public override void OnESCBtnClick() => Backs++;
     }
 }
