@@ -3,6 +3,7 @@ using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
 using Engine.Platform;
+using Engine.Platform.Ads;
 using Engine.Raylib;
 using Engine.Raylib.Rendering;
 using Engine.UI;
@@ -12,11 +13,15 @@ using Engine.UI;
 // two rounds, every so often during their counts, at the game over and at the new game that follows.
 //   xvfb-run -a -s "-screen 0 1200x2000x24" dotnet run --project tests/Cribbage.Shots -c Release -- --flow 25 --size 540x960 --out /tmp/shots
 // Each file is named by its order and what was on the table: 012-PlayCardsState-count21-aiGo.png.
+// --banner adds the simulated advertising library (its banner strip, and full-screen ads from the second game);
+// --manual counts by hand with muggins, the user claiming all but the last group of each count so muggins shows.
 
 var flow = int.Parse(Option("--flow", "24"));
 var size = Option("--size", "540x960").Split('x').Select(int.Parse).ToArray();
 var output = Option("--out", Path.Combine(Path.GetTempPath(), "cribbage-shots"));
 var seed = int.Parse(Option("--seed", "1"));
+var banner = args.Contains("--banner");
+var manual = args.Contains("--manual");
 const int ShotRounds = 2;
 const float Settle = 0.45f;
 const float CountEvery = 1.1f;
@@ -26,8 +31,17 @@ var folder = Path.Combine(Path.GetTempPath(), "cribbage-shots-data-" + Guid.NewG
 using var window = RaylibBackend.Open("Cribbage shots", size[0], size[1]);
 using var fonts = new FontLibrary();
 using var textures = new SpriteTextureCache(fonts);
+using var adThread = new WorkThread("ui");
+using var ads = new SimulatedAdLibrary { LoadDelay = TimeSpan.FromMilliseconds(20), InterstitialSeconds = 1f, RewardedSeconds = 1f, ConfigUpdatePending = false };
+AdBridge.Install(banner ? ads : null, banner ? adThread : null);
 RandomSource.Reset(seed);
 using var session = GameSession.Launch(folder, flow);
+if (banner)
+{
+    session.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => Cribbage.Services.AdManager.instance!.configclient?.maxFinished == true, 10), 10f, "the advertising start-up");
+}
+
+GameSession.CountByHand(manual, manual);
 
 // The pass measures text with the window's fonts from now on; the host's reset of the engine came before.
 using var scene = new ScenePass(textures);
@@ -46,9 +60,11 @@ var gamesOver = 0;
 var newGameShots = 0;
 var games = 0;
 var lastRound = 0;
+var shownHands = -1;
 
 GameDriver.PlayUntil(session, Act, watch, () => newGameShots >= 3, "the new game's discard");
 Console.WriteLine($"{shots} screenshots in {output}");
+AdBridge.Install(null, null);
 Directory.Delete(folder, recursive: true);
 return 0;
 
@@ -98,7 +114,35 @@ bool Act()
     }
 
     // The player waits for the pending look, so what it touches next does not hide what it came to see.
-    return due == float.MaxValue && player.Act();
+    return due == float.MaxValue && (ShowHands() || LeaveLastGroupToMuggins() || player.Act());
+}
+
+// Opens the round results' shown hands once a round, so they are looked at before the player goes on.
+bool ShowHands()
+{
+    var round = GameSession.Game.roundCount.val;
+    if (games > 0 || round > ShotRounds || DialogManager.instance?.CurrentDialog is not ScoringDialog results || shownHands == round || !results.showBtn.IsActiveAndEnabled || !results.showBtn.IsInteractable())
+    {
+        return false;
+    }
+
+    shownHands = round;
+    host.Click(results.showBtn);
+    due = Math.Min(due, clock + 1.2f);
+    return true;
+}
+
+// Finishes a count by hand with one group unclaimed, so the computer's muggins takes it.
+bool LeaveLastGroupToMuggins()
+{
+    if (session.Manager is not { state: MugginsState count, manualScoreWindow: { } window } manager || count.allCardsGroup_Cur.Count != 1
+        || !window.finishObj.ActiveInHierarchy || window.finishMask.ActiveSelf || manager.ScorePopUpsPlaying || count.selectedCards.Count > 0)
+    {
+        return false;
+    }
+
+    host.Click(window.finishBtn);
+    return true;
 }
 
 void Shoot(string moment)

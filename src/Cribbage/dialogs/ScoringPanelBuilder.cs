@@ -67,7 +67,8 @@ public static class ScoringPanelBuilder
         var start = UiFactory.Rect("Start", cards, new Vector2(0f, 0.5f), new Vector2(70f, 0f), CardBuilder.CardSize);
         start.LocalScale = new Vector3(CardScale, CardScale, 1f);
         section.comCard = CardBuilder.BuildShowCard(start);
-        UiFactory.Label(UiFactory.Rect("StartNote", cards, new Vector2(0f, 0.5f), new Vector2(70f, 76f), new Vector2(140f, 30f)), "start", 24f, new Color(1f, 1f, 1f, 0.6f));
+        // Large enough to be read under the shrunken start card at the smallest window.
+        UiFactory.Label(UiFactory.Rect("StartNote", cards, new Vector2(0f, 0.5f), new Vector2(70f, 80f), new Vector2(140f, 38f)), "start", 32f, new Color(1f, 1f, 1f, 0.75f));
         var rowWidth = HandCards * CardCommonData.CardWidth + (HandCards - 1) * 20f;
         var row = UiFactory.Rect("Hand", cards, new Vector2(0f, 0.5f), new Vector2(170f + rowWidth * CardScale / 2f, 0f), new Vector2(rowWidth, CardCommonData.CardHeight));
         row.LocalScale = new Vector3(CardScale, CardScale, 1f);

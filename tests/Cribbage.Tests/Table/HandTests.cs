@@ -15,9 +15,9 @@ public class HandTests : GameTableTest
     private AICardsCtrl AIRow => Manager.aiCtrl!;
 
     [Theory]
-    [InlineData(4, new[] { -242f, -80.67f, 80.67f, 242f })]
-    [InlineData(3, new[] { -175f, 0f, 175f })]
-    [InlineData(2, new[] { -116.67f, 116.67f })]
+    [InlineData(4, new[] { -212f, -70.67f, 70.67f, 212f })]
+    [InlineData(3, new[] { -160f, 0f, 160f })]
+    [InlineData(2, new[] { -106.67f, 106.67f })]
     [InlineData(1, new[] { 0f })]
     public void TheComputersHandSpreadsFourCardsAndCentresThreeOrFewer(int count, float[] xs)
     {

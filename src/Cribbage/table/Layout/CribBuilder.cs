@@ -114,14 +114,14 @@ public static class CribBuilder
     {
         var v25 = UiFactory.Stretched("Crib25", root);
         crib.v25 = v25.GameObject;
-        // The prompt keeps left of the deck place and shrinks to fit there; the button stands between the user's
-        // score and the hint button.
-        crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(415f, 1335f), new Vector2(770f, 80f)),
+        // The prompt keeps left of its "?" and of the deck place, shrinking to fit there; the button stands between
+        // the user's score and the hint button.
+        crib.msgText = UiFactory.Label(UiFactory.Rect("Prompt", v25, TopLeft, new Vector2(382f, 1335f), new Vector2(704f, 80f)),
             "", 46f, Palette.Ivory, TextAnchor.MiddleCenter, FontId.Bold);
         (crib.msgText.Wrap, crib.msgText.BestFit, crib.msgText.BestFitMinSize, crib.msgText.BestFitMaxSize) = (false, true, 26f, 46f);
 
-        // The "?" at the prompt's right end shows and hides with the prompt.
-        crib.wenHao = UiFactory.RoundButton("WenHao", crib.msgText.RectTransform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), 72f, "?");
+        // The "?" just past the prompt's right end shows and hides with the prompt.
+        crib.wenHao = UiFactory.RoundButton("WenHao", crib.msgText.RectTransform, new Vector2(1f, 0.5f), new Vector2(36f, 0f), 72f, "?");
 
         var confirm = UiFactory.Rect("Confirm", v25, TopLeft, new Vector2(642f, 1790f), ButtonSize);
         crib.confirmObj = confirm.GameObject;
@@ -136,7 +136,9 @@ public static class CribBuilder
         caption.Transform.SetAsLastSibling();
         confirm.GameObject.SetActive(false);
 
-        var container = UiFactory.Rect("CribContainer", root, TopLeft, new Vector2(985f, 1000f), new Vector2(170f, 330f));
+        // Above the deck place, its flag just under the peg board: taller than the room between them, it overlaps
+        // the top of the deck's back.
+        var container = UiFactory.Rect("CribContainer", root, TopLeft, new Vector2(985f, 960f), new Vector2(170f, 330f));
         container.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var cards = UiFactory.Rect("CribCards", container, UiFactory.Centre, new Vector2(0f, 14f), new Vector2(CardCommonData.CardWidth + 20f, CardCommonData.CardHeight));
         crib.v25cardsTarget = cards.GameObject.AddComponent<CardShowCtrl>();

@@ -34,12 +34,12 @@ public static class GameTableBuilder
         ManualScoreWindowBuilder.BuildBackdrop(table, manager);
         PlayersBuilder.Build(table, manager);
         ScoreBoardBuilder.Build(table, manager);
-
-        // Under the cards: a card raised from the deck place or a hand passes over the window.
-        ManualScoreWindowBuilder.Build(table, manager);
         CardRowsBuilder.Build(table, manager);
         CutBuilder.Build(table, manager);
         PileBuilder.Build(table, manager);
+
+        // Over the pile's panel, which it stands on; it ends left of the deck place, so a raised start card stays whole.
+        ManualScoreWindowBuilder.Build(table, manager);
         PlayersBuilder.BuildMarkers(table, manager);
         MainButtonsBuilder.Build(table, manager);
         ScoreDisplayBuilder.Build(table, manager);

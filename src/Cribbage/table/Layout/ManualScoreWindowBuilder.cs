@@ -12,18 +12,18 @@ using Engine.UI;
 namespace Cribbage.Table.Layout;
 
 /// <summary>
-/// The manual counting window between the peg board and the user's hand, clear of the deck place so the start
-/// card can be raised: two rows of claimed groups in a sideways scrolling view, the add button under them, and
+/// The manual counting window between the peg board and the user's hand, over the pegging pile's place and
+/// ending left of the deck place so the start card can be raised beside it: two rows of claimed groups in a sideways scrolling view, the add button under them, and
 /// the finish button's two places (under the user's hand, and under the board for the computer's counts).
 /// It waits hidden until a manual count opens it. Behind the table lies the 25 flow's muggins backdrop.
 /// </summary>
 public static class ManualScoreWindowBuilder
 {
-    public static readonly Vector2 WindowCentre = new(540f, 990f);
+    public static readonly Vector2 WindowCentre = new(415f, 990f);
     public static readonly Vector2 FinishUnderUserHand = new(540f, 1800f);
     public static readonly Vector2 FinishUnderBoard = new(540f, 815f);
 
-    private static readonly Vector2 WindowSize = new(1040f, 230f);
+    private static readonly Vector2 WindowSize = new(770f, 230f);
     private static readonly Vector2 AddPosition = new(400f, 1175f);
     private static readonly Vector2 ButtonSize = new(300f, 96f);
     private const float RowHeight = 104f;

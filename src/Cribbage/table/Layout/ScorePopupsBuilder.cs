@@ -21,11 +21,15 @@ public static class ScorePopupsBuilder
     /// the 24 flow's HAND or CRIB box stands above the start card, right of the pile.
     /// </summary>
     private static readonly Vector2 UserShow = new(-120f, 1330f);
-    private static readonly Vector2 UserBox = new(510f, -445f);
+    private static readonly Vector2 UserBox = new(510f, -475f);
 
-    /// <summary>The computer's pop-ups stand in line with its hand; its box keeps its old place right of the hand.</summary>
+    /// <summary>
+    /// The computer's pop-ups stand in line with its hand; its box stands right of the hand, clear of its last card
+    /// (the row is narrowed for it) and of the pop-up's text, inside the table's right edge.
+    /// </summary>
     private const float AiShowX = -50f;
-    private static readonly Vector2 AiBox = new(440f, -10f);
+    private static readonly Vector2 AiBox = new(485f, -10f);
+    private static readonly Vector2 BoxSize = new(170f, 170f);
 
     /// <summary>A pop-up's text keeps within the width left of the deck place.</summary>
     private const float TextWidth = 740f;
@@ -105,13 +109,13 @@ public static class ScorePopupsBuilder
     /// <summary>The HAND or CRIB box of the 24 flow, to the right of the pop-up; the counted groups fly into it.</summary>
     private static (CanvasGroup, Text, Text, Text) Box(RectTransform parent, Vector2 at)
     {
-        var holder = UiFactory.Rect("ScoringScoreHolder", parent, UiFactory.Centre, at, new Vector2(190f, 190f));
-        var box = UiFactory.Rect("ScoringScore", holder, UiFactory.Centre, Vector2.Zero, new Vector2(190f, 190f));
+        var holder = UiFactory.Rect("ScoringScoreHolder", parent, UiFactory.Centre, at, BoxSize);
+        var box = UiFactory.Rect("ScoringScore", holder, UiFactory.Centre, Vector2.Zero, BoxSize);
         UiFactory.Image(box, ArtNames.Toast).RaycastTarget = false;
         var group = box.GameObject.AddComponent<CanvasGroup>();
-        var title = UiFactory.Label(UiFactory.Rect("Title", box, UiFactory.Centre, new Vector2(0f, -58f), new Vector2(180f, 44f)), "HAND", 34f, Palette.GoldLight, font: FontId.Bold);
-        var sum = UiFactory.Label(UiFactory.Rect("Sum", box, UiFactory.Centre, new Vector2(0f, 2f), new Vector2(180f, 84f)), "0", 78f, Color.White, font: FontId.Bold);
-        var points = UiFactory.Label(UiFactory.Rect("Points", box, UiFactory.Centre, new Vector2(0f, 62f), new Vector2(180f, 40f)), "POINTS", 28f, Palette.GoldLight, font: FontId.Bold);
+        var title = UiFactory.Label(UiFactory.Rect("Title", box, UiFactory.Centre, new Vector2(0f, -52f), new Vector2(160f, 44f)), "HAND", 34f, Palette.GoldLight, font: FontId.Bold);
+        var sum = UiFactory.Label(UiFactory.Rect("Sum", box, UiFactory.Centre, new Vector2(0f, 2f), new Vector2(160f, 84f)), "0", 78f, Color.White, font: FontId.Bold);
+        var points = UiFactory.Label(UiFactory.Rect("Points", box, UiFactory.Centre, new Vector2(0f, 56f), new Vector2(160f, 40f)), "POINTS", 28f, Palette.GoldLight, font: FontId.Bold);
         box.GameObject.SetActive(false);
         return (group, title, sum, points);
     }

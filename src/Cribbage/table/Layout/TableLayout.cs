@@ -10,7 +10,9 @@ namespace Cribbage.Table.Layout;
 public static class TableLayout
 {
     public static readonly Vector2 AIHand = new(540f, 300f);
-    public const float AIHandWidth = 700f;
+
+    /// <summary>Narrow enough that the 24 flow's HAND or CRIB box, swelling as groups fly in, stays right of the last card.</summary>
+    public const float AIHandWidth = 640f;
 
     public static readonly Vector2 UserHand = new(540f, 1560f);
     public const float UserHandWidth = 920f;
@@ -22,8 +24,11 @@ public static class TableLayout
     public static readonly Vector2 CutRow = new(540f, 1100f);
     public const float CutRowWidth = 1000f;
 
-    /// <summary>Rows never scale: a card keeps its size when it moves from one row to another.</summary>
-    public static readonly Vector2 DeckPlace = new(930f, 1250f);
+    /// <summary>
+    /// Rows never scale: a card keeps its size when it moves from one row to another. High enough over the user's
+    /// row that a card raised there to be claimed leaves the start card whole.
+    /// </summary>
+    public static readonly Vector2 DeckPlace = new(930f, 1190f);
 
     /// <summary>Where the two cut cards are shown once both are picked, side by side.</summary>
     public static readonly Vector2 CutShownAI = new(700f, 1020f);

@@ -55,4 +55,32 @@ public class CountTableTests
 
         Assert.True(looks > 10, $"only {looks} looks at shown groups");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheComputersHandOrCribBoxLeavesItsCardsAndItsPopUpInSight(bool userDeals)
+    {
+        using var round = new RoundStage(nameof(ScoringState), "5H 5C 10H JC", "5D 5S QD KS", "JS", userDeals: userDeals,
+            saved: _ => DataManager.instance!.GetData<SettingData>().fastCounting.val = false);
+        var manager = round.Manager;
+        var show = manager.playerGetScoreCtrl!.ai!;
+        round.Stage.Host.RunUntilOrThrow(() => manager.state is ScoringState, 3f, "the count");
+        var looks = 0;
+        for (var i = 0; manager.state is ScoringState && i < 600; i++)
+        {
+            round.Run(0.1f);
+            if (show.scoringScoreObj is not { } box || DrawnOver.Seen(box).Count == 0)
+            {
+                continue;
+            }
+
+            looks++;
+            DrawnOver.AssertClear(box, manager.aiCtrl!, "the computer's HAND or CRIB box");
+            DrawnOver.AssertClear(box, show.mainText!, "the computer's HAND or CRIB box");
+            DrawnOver.AssertClear(box, show.scoringMainText!, "the computer's HAND or CRIB box");
+        }
+
+        Assert.True(looks > 5, $"only {looks} looks at the computer's box");
+    }
 }

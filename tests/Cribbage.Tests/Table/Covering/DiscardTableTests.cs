@@ -24,12 +24,15 @@ public class DiscardTableTests
             var crib = manager.discardPileCtrl!;
             DrawnOver.AssertClear(crib.msgText!, manager.cardPlaceCtrl!, "the discard prompt");
             DrawnOver.AssertClear(crib.confirmBtn!, manager.playerScore!.userScore!.Transform.Parent!.GameObject.GetComponent<Image>()!, "the confirm button");
+
+            // The prompt's "?" stands past the end of its text, not over the last words.
+            var prompt = ScreenCheck.Drawn().Single(drawn => drawn.Graphic == crib.msgText).Bounds;
+            var help = DrawnOver.Seen(crib.wenHao!).Where(drawn => drawn.Bounds.X < prompt.XMax && prompt.X < drawn.Bounds.XMax).ToList();
+            Assert.True(help.Count == 0, $"the prompt {prompt} runs under the ? at {string.Join(", ", help.Select(drawn => drawn.Bounds))}");
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
     }
-
-
 }
