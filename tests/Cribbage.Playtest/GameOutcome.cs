@@ -17,11 +17,11 @@ public sealed record GameOutcome(
     int GamesBooked,
     List<string> Problems)
 {
-    /// <summary>Plays the session's game on to its game over and tells what it came to.</summary>
-    public static GameOutcome PlayToTheEnd(GameSession session, GameLevel level, GameWatch watch)
+    /// <summary>Plays the session's game on to its game over (asking for ads when every feature is on) and tells what it came to.</summary>
+    public static GameOutcome PlayToTheEnd(GameSession session, GameLevel level, GameWatch watch, EveryFeature? features = null)
     {
         var player = new TablePlayer(session, level);
-        GameDriver.PlayUntil(session, player.Act, watch, () => DialogsShowGameOver(), "the game over");
+        GameDriver.PlayUntil(session, () => features?.Act(session, player.Act) ?? player.Act(), watch, () => DialogsShowGameOver(), "the game over");
         return AsItStands(session, watch);
     }
 

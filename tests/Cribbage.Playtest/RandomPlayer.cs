@@ -22,17 +22,20 @@ public sealed class RandomPlayer : IDisposable
     private readonly Action<GameSession> launched;
     private readonly Func<Selectable, bool> leaveAlone;
     private readonly Queue<string> recent = new();
+    private readonly EveryFeature? features;
 
     /// <summary>
     /// Launches the program on the folder; <paramref name="launched"/> sees every session, the first one too.
     /// The player never aims at a control that <paramref name="leaveAlone"/> names (it may still hit it by chance).
+    /// With <paramref name="features"/> on, every restart is a new process with an advertising library of its own.
     /// </summary>
-    public RandomPlayer(string dataFolder, int flow, int seed, Action<GameSession> launched, Func<Selectable, bool>? leaveAlone = null)
+    public RandomPlayer(string dataFolder, int flow, int seed, Action<GameSession> launched, Func<Selectable, bool>? leaveAlone = null, EveryFeature? features = null)
     {
         Seed = seed;
         random = new Random(seed);
         this.launched = launched;
         this.leaveAlone = leaveAlone ?? (_ => false);
+        this.features = features;
         Session = Launch(dataFolder, flow);
     }
 
@@ -169,6 +172,7 @@ public sealed class RandomPlayer : IDisposable
         var (folder, flow) = (Session.DataFolder, Session.Flow);
         Session.Dispose();
         Restarts++;
+        features?.NewProcess();
         Session = Launch(folder, flow);
     }
 

@@ -1,3 +1,4 @@
+using Cribbage.App.Timing;
 using Cribbage.Tutorial;
 
 namespace Cribbage.Rules;
@@ -5,6 +6,9 @@ namespace Cribbage.Rules;
 /// <summary>The person holding the device; the user plays by touch, so the play operations do nothing.</summary>
 public sealed class User : Player
 {
+    /// <summary>Waits while the score pop-ups are playing, for a step that must not run under them.</summary>
+    public CustomWait? delay;
+
     public override void OnGo() => OnUserGo();
 
     /// <summary>The user's go: the pile clears when the computer is go too, else the bubble and the turn passes.</summary>
@@ -24,5 +28,9 @@ public sealed class User : Player
         card.Clear();
     }
 
-    protected override void Awake() => goUI?.Hide();
+    protected override void Awake()
+    {
+        goUI?.Hide();
+        delay = new CustomWait(() => manager?.playerGetScoreCtrl?.isPlaying == true);
+    }
 }

@@ -20,7 +20,7 @@ public sealed partial class GameGuideCtrl
             guideTips!.GameObject.SetActive(true);
             guideTips.SetActive(true);
             guideTips.canvasGroup!.Alpha = 0f;
-            guideTips.msgText!.Value = msg;
+            guideTips.SetText24(msg);
         });
         seq.Append(guideTips!.canvasGroup!.Fade(1f, animaDura));
         JoinDim(seq, bgFadein, DimAlpha);

@@ -57,6 +57,9 @@ public sealed partial class GameGuideCtrl : MonoSingleton<GameGuideCtrl>
 
     public GameGuideFinger? fingerGuide;
 
+    /// <summary>The finger's follower, for a step that wants the finger to stay on a moving object.</summary>
+    public GameObjTransFollower? handGuideFollower => fingerGuide?.follower;
+
     public Button? skipBtn;
 
     /// <summary>The overlay canvas's order in guide mode; the finger and the skip button sort above it.</summary>

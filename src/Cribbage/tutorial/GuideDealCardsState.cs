@@ -55,7 +55,10 @@ public sealed class GuideDealCardsState : GuideState
         }
     }
 
-    public override void OnUpdate()
+    public override void OnUpdate() => OnUpdate25();
+
+    /// <summary>The 25 flow's cut: the card under the held pointer is raised and cut on release; nothing in the 24 flow.</summary>
+    public void OnUpdate25()
     {
         if (Flow.Is25)
         {

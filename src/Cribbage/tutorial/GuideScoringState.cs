@@ -322,10 +322,20 @@ public sealed class GuideScoringState : GuideState
 
         if (Flow.Is24)
         {
-            Run(End24());
-            return;
+            OnScoringScoreEnd24();
         }
+        else
+        {
+            OnScoringScoreEnd25();
+        }
+    }
 
+    /// <summary>The 24 flow's end of the tutorial's counting.</summary>
+    public void OnScoringScoreEnd24() => Run(End24());
+
+    /// <summary>The 25 flow's end: its sequence starts, and the icon canvases stop sorting above the table.</summary>
+    public void OnScoringScoreEnd25()
+    {
         Run(End25());
         GameEvents.GamePlay.SettingIconSorting.Raise(false);
     }

@@ -44,6 +44,9 @@ public sealed class GuideTips : Behaviour
         }
     }
 
+    /// <summary>Shows <paramref name="msg"/> whole at once, as the 24 flow's panel shows its tips.</summary>
+    public void SetText24(string msg) => msgText!.Value = msg;
+
     public void SetActive(bool active) => (parentObj ?? GameObject).SetActive(active);
 
     protected override void Awake()

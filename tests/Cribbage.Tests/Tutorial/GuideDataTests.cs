@@ -29,4 +29,12 @@ public class GuideDataTests
         Assert.Equal(CardNotation.Cards("8H 6H 4S 5D"), Enumerable.Range(0, 4).Select(n => GuideData.PeggedCard(GuideData.userCrads, n)));
         Assert.Equal(CardNotation.Cards("7S 5S AH KC"), Enumerable.Range(0, 4).Select(n => GuideData.PeggedCard(GuideData.aiCrads, n)));
     }
+
+    [Fact]
+    public void TheSpareDealIsThe24DealWithTheHandsExchangedAndTheQueenOfSpadesAside()
+    {
+        Assert.Equal(CardNotation.Cards("8C 6H 5S 8S AC 4S"), TestData.aiCrads);
+        Assert.Equal(CardNotation.Cards("8D 9S 10H 8H QH KD"), TestData.userCrads);
+        Assert.Equal((CardNotation.Card("9D"), CardNotation.Card("QS")), (TestData.communityCard, TestData.notselectCard));
+    }
 }

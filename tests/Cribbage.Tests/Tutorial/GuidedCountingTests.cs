@@ -71,6 +71,27 @@ public class GuidedCountingTests
     [Theory]
     [InlineData(24)]
     [InlineData(25)]
+    public void TheUsersDelayWaitsExactlyWhileTheScorePopUpsPlay(int flow)
+    {
+        using var stage = new TutorialSession(flow);
+        var manager = stage.Manager;
+        var (playing, idle, mismatches) = (0, 0, 0);
+        stage.Session.Host.FrameRan += () =>
+        {
+            var busy = manager.playerGetScoreCtrl!.isPlaying;
+            (playing, idle) = busy ? (playing + 1, idle) : (playing, idle + 1);
+            mismatches += manager.user!.delay!.KeepWaiting == busy ? 0 : 1;
+        };
+
+        stage.PlayUntil(() => manager.state is GuideScoringState, "the tutorial's counting");
+
+        Assert.Equal(0, mismatches);
+        Assert.True(playing > 0 && idle > 0, $"{playing} frames with pop-ups, {idle} without");
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(25)]
     public void AReplayDuringACountStopsItFirstBooksNothingTwiceAndEndsOnce(int flow)
     {
         using var stage = new TutorialSession(flow);

@@ -173,9 +173,14 @@ public class CorruptSaveTests : IDisposable
     [InlineData(25, Phase.Counting, Harm.Cut, false, null)]
     [InlineData(25, Phase.RoundResults, Harm.Extreme, false, "curRound=2147483647;clearType=99")]
     [InlineData(25, Phase.GameOver, Harm.Flip, true, null)]
-    public void AFolderDamagedAtAnyPhaseComesUpPlaysOnAndHoldsEveryRecordTheDamageDidNotTouch(int flow, Phase phase, Harm harm, bool copyToo, string? edits)
+    [InlineData(24, Phase.Counting, Harm.Flip, false, null, true)]
+    [InlineData(24, Phase.Pegging, Harm.Extreme, false, "userIsGO=true;aiIsGO=true;clearType=-1;switching=true", true)]
+    [InlineData(25, Phase.Discard, Harm.JunkAfter, true, null, true)]
+    [InlineData(25, Phase.Counting, Harm.Zeros, false, null, true)]
+    public void AFolderDamagedAtAnyPhaseComesUpPlaysOnAndHoldsEveryRecordTheDamageDidNotTouch(int flow, Phase phase, Harm harm, bool copyToo, string? edits, bool everyFeature = false)
     {
-        SavedPhases.Shared.SavedFolder(flow, phase).RestoreInto(folder);
+        SavedPhases.Of(everyFeature).SavedFolder(flow, phase).RestoreInto(folder);
+        using var features = everyFeature ? new EveryFeature() : null;
         var path = Path.Combine(folder, PreferenceStore.FileName);
         var file = File.ReadAllText(path);
         var before = JsonCodec.FromJson<GamePlayData>(Entry(file, GameKey));

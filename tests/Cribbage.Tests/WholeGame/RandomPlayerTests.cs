@@ -51,14 +51,18 @@ public class RandomPlayerTests : IDisposable
 
     /// <summary>
     /// From the first launch the random player may do anything; from a game in its last deal it leaves the
-    /// new game button alone, so that the game's end, the game over and the next game are reached too.
+    /// new game button alone, so that the game's end, the game over and the next game are reached too. With every
+    /// feature on, the first launch's tutorial is taken (the random player may still leave it) and the game is
+    /// counted by hand with muggins, with the advertising library showing its ads.
     /// </summary>
     [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 101, false)]
     [InlineData(25, 201, false)]
     [InlineData(24, 102, true)]
     [InlineData(25, 202, true)]
-    public void ASeededSessionOfRandomActionsRaisesNothingBreaksNoRuleAndNeverStalls(int flow, int seed, bool lastDeal)
+    [InlineData(24, 103, false, true)]
+    [InlineData(25, 203, false, true)]
+    public void ASeededSessionOfRandomActionsRaisesNothingBreaksNoRuleAndNeverStalls(int flow, int seed, bool lastDeal, bool everyFeature = false)
     {
         RandomSource.Reset(seed);
         if (lastDeal)
@@ -66,7 +70,14 @@ public class RandomPlayerTests : IDisposable
             SaveAGameInItsLastDeal(flow);
         }
 
-        using var player = new RandomPlayer(dataFolder, flow, seed, Watch, lastDeal ? IsTheNewGameButton : null);
+        using var features = everyFeature ? new EveryFeature() : null;
+        using var player = new RandomPlayer(dataFolder, flow, seed, Watch, lastDeal ? IsTheNewGameButton : null, features);
+        if (features is not null)
+        {
+            TakeTheOffer(player.Session);
+            EveryFeature.SwitchOn();
+        }
+
         while (player.Actions < Actions)
         {
             Check(player, () => player.Act());
@@ -82,6 +93,10 @@ public class RandomPlayerTests : IDisposable
             }
         }
     }
+
+    /// <summary>Answers "Sure" to the first launch's tutorial offer.</summary>
+    private void TakeTheOffer(GameSession session) =>
+        GameDriver.PlayUntil(session, new GuidePlayer(session).Act, watch, () => session.Manager?.IsGuideState == true, "the tutorial");
 
     private static bool IsTheNewGameButton(Engine.UI.Selectable control) =>
         ReferenceEquals(control.GameObject, GamePlayManager.instance?.newgame);

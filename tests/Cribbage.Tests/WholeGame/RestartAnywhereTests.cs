@@ -15,14 +15,15 @@ namespace Cribbage.Tests.WholeGame;
 /// time and ends as the game played without a stop did: the same rounds, totals, dealers and statistics,
 /// nothing counted twice, one game booked. The draws depend on where the game stands (<see cref="KeyedRandom"/>),
 /// so only a resumed cut, which is made anew, or a resumed count with muggins, which is claimed again, may
-/// lead to another game. Games are counted automatically and by hand, with and without muggins.
+/// lead to another game. Games are counted automatically and by hand, with and without muggins, and played
+/// with every feature on (<see cref="EveryFeature"/>: the tutorial first, ads all the way).
 /// </summary>
 public class RestartAnywhereTests : IDisposable
 {
     /// <summary>Moments restarted from per game in this process: one of every phase the game saved and the pegging's pending turns, then others at random.</summary>
     private const int Restarts = 10;
 
-    private static readonly Dictionary<(int flow, int seed, bool manual, bool muggins), WholeRun> WholeRuns = new();
+    private static readonly Dictionary<(int flow, int seed, bool manual, bool muggins, bool everyFeature), WholeRun> WholeRuns = new();
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "restart-" + Guid.NewGuid().ToString("N"));
 
@@ -33,9 +34,12 @@ public class RestartAnywhereTests : IDisposable
     [InlineData(25, 32, false, false)]
     [InlineData(24, 33, true, true)]
     [InlineData(25, 34, true, false)]
-    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins)
+    [InlineData(24, 35, true, true, true)]
+    [InlineData(25, 36, true, true, true)]
+    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins, bool everyFeature = false)
     {
-        var whole = Whole(flow, seed, manual, muggins);
+        using var features = everyFeature ? new EveryFeature() : null;
+        var whole = Whole(flow, seed, manual, muggins, features);
         Assert.True(whole.Moments.Count > 100, $"only {whole.Moments.Count} moments were seen");
 
         var random = new Random(seed);
@@ -49,6 +53,7 @@ public class RestartAnywhereTests : IDisposable
             var left = moment.Totals;
             for (var close = 1; close < closes; close++)
             {
+                features?.NewProcess();
                 using var session = GameSession.Launch(folder, flow, new KeyedRandom(seed));
                 TakeUp(session, moment, close, left);
 
@@ -57,9 +62,10 @@ public class RestartAnywhereTests : IDisposable
             }
 
             var watch = new GameWatch();
+            features?.NewProcess();
             using var last = GameSession.Launch(folder, flow, new KeyedRandom(seed), watch);
             TakeUp(last, moment, closes, left);
-            var outcome = moment.GameOver ? GameOutcome.AsItStands(last, watch) : GameOutcome.PlayToTheEnd(last, Program.Level, watch);
+            var outcome = moment.GameOver ? GameOutcome.AsItStands(last, watch) : GameOutcome.PlayToTheEnd(last, Program.Level, watch, features);
             Compare(whole, moment, outcome, $"{Where(moment)}, closed {closes} times");
         }
     }
@@ -69,7 +75,7 @@ public class RestartAnywhereTests : IDisposable
     [InlineData(25, 32)]
     public void AGameStoppedAndStartedInProcessesOfTheirOwnEndsAsTheGameWithoutAStop(int flow, int seed)
     {
-        var whole = Whole(flow, seed, manual: false, muggins: false);
+        var whole = Whole(flow, seed, manual: false, muggins: false, features: null);
 
         // Late moments, so that what is left of the game is short; each one's launches run beside the others'.
         var picks = new[]
@@ -99,28 +105,37 @@ public class RestartAnywhereTests : IDisposable
     }
 
     /// <summary>The game played without a stop, once per flow and seed: the moments it saved and what it came to.</summary>
-    private static WholeRun Whole(int flow, int seed, bool manual, bool muggins)
+    private static WholeRun Whole(int flow, int seed, bool manual, bool muggins, EveryFeature? features)
     {
         lock (WholeRuns)
         {
-            if (!WholeRuns.TryGetValue((flow, seed, manual, muggins), out var whole))
+            var key = (flow, seed, manual, muggins, features is not null);
+            if (!WholeRuns.TryGetValue(key, out var whole))
             {
                 var folder = Path.Combine(Path.GetTempPath(), "restart-whole-" + Guid.NewGuid().ToString("N"));
-                WholeRuns[(flow, seed, manual, muggins)] = whole = PlayWhole(flow, seed, manual, muggins, folder);
+                WholeRuns[key] = whole = PlayWhole(flow, seed, manual, muggins, features, folder);
             }
 
             return whole;
         }
     }
 
-    private static WholeRun PlayWhole(int flow, int seed, bool manual, bool muggins, string folder)
+    private static WholeRun PlayWhole(int flow, int seed, bool manual, bool muggins, EveryFeature? features, string folder)
     {
         Directory.CreateDirectory(folder);
         try
         {
             var watch = new GameWatch();
             using var session = GameSession.Launch(folder, flow, new KeyedRandom(seed), watch);
-            GameSession.CountByHand(manual, muggins);
+            if (features is null)
+            {
+                GameSession.CountByHand(manual, muggins);
+            }
+            else
+            {
+                EveryFeature.TakeTutorialAndSwitchOn(session, watch);
+            }
+
             var moments = new List<Moment>();
             var seen = watch.Changes;
             session.Host.FrameRan += () =>
@@ -135,7 +150,7 @@ public class RestartAnywhereTests : IDisposable
                 moments.Add(Moment.Now(FolderSnapshot.Take(folder)));
             };
 
-            var outcome = GameOutcome.PlayToTheEnd(session, Program.Level, watch);
+            var outcome = GameOutcome.PlayToTheEnd(session, Program.Level, watch, features);
             Assert.Empty(outcome.Problems);
             Assert.Equal(1, outcome.GamesBooked);
             var countingStarts = moments.Where(moment => moment.State is GameStateNames.Scoring or GameStateNames.Muggins)

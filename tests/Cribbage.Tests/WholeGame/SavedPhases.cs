@@ -13,6 +13,8 @@ namespace Cribbage.Tests.WholeGame;
 /// then in a late round during the discard, the pegging, the counting and the round's results, and at the
 /// game over. The game is played once through the screen, closing and relaunching at every stop;
 /// every record but the game holds values of the user's own, so a record lost to its defaults shows.
+/// A second set is played with every feature on (<see cref="EveryFeature"/>): the tutorial first, then
+/// counting by hand with muggins and the ads, each launch with an advertising library of its own.
 /// </summary>
 public sealed class SavedPhases
 {
@@ -28,37 +30,53 @@ public sealed class SavedPhases
     private const int Seed = 21;
 
     // Made once, by the first test that needs it: the games behind it are the longest step of the class's tests.
-    private static readonly Lazy<SavedPhases> Made = new(() => new SavedPhases());
+    private static readonly Lazy<SavedPhases> Made = new(() => new SavedPhases(everyFeature: false));
+    private static readonly Lazy<SavedPhases> MadeWithEveryFeature = new(() => new SavedPhases(everyFeature: true));
 
     private readonly Dictionary<(int flow, Phase phase), FolderSnapshot> folders = new();
 
     /// <summary>The files of the one game, shared by every test that damages them.</summary>
     public static SavedPhases Shared => Made.Value;
 
-    private SavedPhases()
+    /// <summary>The files of the game played with every feature on.</summary>
+    public static SavedPhases WithEveryFeature => MadeWithEveryFeature.Value;
+
+    public static SavedPhases Of(bool everyFeature) => everyFeature ? WithEveryFeature : Shared;
+
+    private SavedPhases(bool everyFeature)
     {
         foreach (var flow in new[] { Flow, 25 })
         {
-            Play(flow);
+            using var features = everyFeature ? new EveryFeature() : null;
+            Play(flow, features);
         }
     }
 
-    private void Play(int flow)
+    private void Play(int flow, EveryFeature? features)
     {
         var folder = NewFolder();
         try
         {
             RandomSource.Reset(Seed);
             var session = Launch(folder, flow);
+            if (features is not null)
+            {
+                var tutorial = new GameWatch();
+                session.Host.AddSystem(tutorial);
+                EveryFeature.TakeTutorialAndSwitchOn(session, tutorial);
+            }
+
             Plant();
             var watch = new GameWatch();
             foreach (var phase in Enum.GetValues<Phase>())
             {
                 session.Host.AddSystem(watch);
-                GameDriver.PlayUntil(session, new TablePlayer(session, Level).Act, watch, () => Reached(phase), phase.ToString());
+                var player = new TablePlayer(session, Level);
+                GameDriver.PlayUntil(session, () => features?.Act(session, player.Act) ?? player.Act(), watch, () => Reached(phase), phase.ToString());
                 session.Quit();
                 session.Dispose();
                 folders[(flow, phase)] = FolderSnapshot.Take(folder);
+                features?.NewProcess();
                 session = Launch(folder, flow);
             }
 
@@ -161,7 +179,7 @@ public sealed class SavedPhases
             Phase.Cut => state is SelectBankerState && game.gameLevel.val == Level && dialog is null,
             Phase.Discard => late && state is DisCardState && manager.user!.cardList.Count == DealCardsState.HandSize,
             Phase.Pegging => state is PlayCardsState && game.cardPile.val.Count >= 3,
-            Phase.Counting => state is ScoringState,
+            Phase.Counting => state is ScoringState or MugginsState,
             Phase.RoundResults => dialog is ScoringDialog,
             _ => dialog is GameOverDialog,
         };

@@ -4,6 +4,7 @@ using Cribbage.Match;
 using Cribbage.Playtest;
 using Cribbage.Tests.Isolation;
 using Engine.Platform;
+using Engine.Platform.Ads;
 
 namespace Cribbage.Tests.WholeGame;
 
@@ -30,18 +31,30 @@ public class WholeGameTests : IDisposable
     [InlineData(24, GameLevel.Pro, 18, true, false)]
     [InlineData(25, GameLevel.Easy, 19, true, true)]
     [InlineData(25, GameLevel.Standard, 20, true, false)]
-    public void AGameFromTheFirstLaunchEndsAtOneHundredTwentyOneWithOneBookedGameAndANewOneFollows(int flow, GameLevel level, int seed, bool manual, bool muggins)
+    [InlineData(24, GameLevel.Standard, 21, true, true, true)]
+    [InlineData(25, GameLevel.Standard, 22, true, true, true)]
+    public void AGameFromTheFirstLaunchEndsAtOneHundredTwentyOneWithOneBookedGameAndANewOneFollows(int flow, GameLevel level, int seed, bool manual, bool muggins, bool everyFeature = false)
     {
         RandomSource.Reset(seed);
+        using var features = everyFeature ? new EveryFeature() : null;
         session = GameSession.Launch(dataFolder, flow);
-        GameSession.CountByHand(manual, muggins);
-        var countedByHand = false;
-        session.Host.FrameRan += () => countedByHand |= session.Manager?.state is MugginsState;
         var watch = new GameWatch();
         session.Host.AddSystem(watch);
-        var player = new TablePlayer(session, level);
+        if (features is null)
+        {
+            GameSession.CountByHand(manual, muggins);
+        }
+        else
+        {
+            EveryFeature.TakeTutorialAndSwitchOn(session, watch);
+        }
 
-        GameDriver.PlayUntil(session, player.Act, watch, () => DialogManager.instance?.CurrentDialog is GameOverDialog, "the game over");
+        var countedByHand = false;
+        session.Host.FrameRan += () => countedByHand |= session.Manager?.state is MugginsState;
+        var player = new TablePlayer(session, level);
+        bool Act() => features?.Act(session, player.Act) ?? player.Act();
+
+        GameDriver.PlayUntil(session, Act, watch, () => DialogManager.instance?.CurrentDialog is GameOverDialog, "the game over");
 
         var game = GameSession.Game;
         Assert.Empty(watch.Faults);
@@ -52,9 +65,16 @@ public class WholeGameTests : IDisposable
         Assert.Equal(1, GameSession.GamesBooked);
         Assert.Empty(session.Errors);
         Assert.Equal(manual, countedByHand);
+        if (features is not null)
+        {
+            Assert.True(features.RewardAsked, "no rewarded ad was asked for");
+            Assert.Equal(1, CommonData.RewardADShowCount);
+            Assert.True(CommonData.InterADShowCount >= 1, "no interstitial was shown");
+            Assert.True(SimulatedAdScreen.Current!.BannerShown);
+        }
 
         player.PlaysOn = true;
-        GameDriver.PlayUntil(session, player.Act, watch, () => GameSession.Game.roundCount.val == 1, "the first deal of the next game");
+        GameDriver.PlayUntil(session, Act, watch, () => GameSession.Game.roundCount.val == 1, "the first deal of the next game");
         var next = GameSession.Game;
         Assert.Equal((0, 0, false, level), (next.userScore.val, next.aiScore.val, next.gameOver.val, next.gameLevel.val));
         Assert.Equal(1, GameSession.GamesBooked);

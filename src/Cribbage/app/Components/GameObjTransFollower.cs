@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cribbage.App.Motion;
 using Engine.Objects;
 
 namespace Cribbage.App.Components;
@@ -17,16 +18,16 @@ public sealed class GameObjTransFollower : Behaviour
     public Transform? target;
 
     public bool positionFollow;
-    public bool positionInWorld = true;
+    public Space positionSpace = Space.World;
     public Vector3 positionOffest;
 
     public bool scaleFollow;
-    public bool scaleInWorld = true;
+    public Space scaleSpace = Space.World;
     public float minScaleVal;
     public Vector3 scaleOffest = Vector3.One;
 
     public bool angleFollow;
-    public bool angleInWorld = true;
+    public Space angleSpace = Space.World;
     public Vector3 angleOffest;
 
     /// <summary>Takes the target's place, size and turn now, as the flags say; nothing without a target.</summary>
@@ -40,7 +41,7 @@ public sealed class GameObjTransFollower : Behaviour
         var own = Transform;
         if (positionFollow)
         {
-            if (positionInWorld)
+            if (positionSpace == Space.World)
             {
                 own.Position = target.Position + positionOffest;
             }
@@ -58,7 +59,7 @@ public sealed class GameObjTransFollower : Behaviour
         if (angleFollow)
         {
             own.LocalRotationY = target.LocalRotationY + angleOffest.Y;
-            if (angleInWorld)
+            if (angleSpace == Space.World)
             {
                 own.Rotation = target.Rotation + angleOffest.Z;
             }
@@ -73,7 +74,7 @@ public sealed class GameObjTransFollower : Behaviour
     // a parent flattened to 0 on an axis leaves that axis at the smallest scale allowed.
     private Vector3 FollowedScale(Transform own)
     {
-        if (!scaleInWorld)
+        if (scaleSpace == Space.Self)
         {
             return target!.LocalScale;
         }

@@ -1,3 +1,4 @@
+using Cribbage.App.Motion;
 using System.Numerics;
 using Cribbage.App.Components;
 using Engine.Hosting;
@@ -33,7 +34,7 @@ public class GameObjTransFollowerTests : IDisposable
         var target = new GameObject("Target");
         var follower = new GameObject("Follower").AddComponent<GameObjTransFollower>();
         (follower.target, follower.followInUpdate, follower.positionFollow, follower.positionOffest) = (target.Transform, true, true, new Vector3(0f, 20f, 0f));
-        (follower.angleFollow, follower.angleInWorld, follower.angleOffest) = (true, false, new Vector3(0f, 0f, 90f));
+        (follower.angleFollow, follower.angleSpace, follower.angleOffest) = (true, Space.Self, new Vector3(0f, 0f, 90f));
         target.Transform.LocalRotation = 15f;
 
         target.Transform.Position = new Vector3(100f, 200f, 0f);

@@ -1,13 +1,12 @@
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
-using Cribbage.Playtest;
 using Cribbage.Table;
 using Cribbage.Tutorial;
 using Engine.Hosting;
 using Engine.UI;
 
-namespace Cribbage.Tests.Tutorial;
+namespace Cribbage.Playtest;
 
 /// <summary>
 /// A first-time player who takes the tutorial and does only what it asks, through the screen: "Sure" to the
