@@ -1,5 +1,6 @@
 using System.Text;
 using Engine.Platform;
+using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
 
 namespace Cribbage.App.Files;
@@ -80,7 +81,9 @@ public static class DecryptLevelDataTool
             text = ReadText(zip, entry);
             return true;
         }
-        catch (Exception exception) when (exception is ZipException or IOException or InvalidDataException or NotSupportedException)
+        // On damaged data, or a wrong password that slips past its one-byte check, the decoder can throw
+        // almost anything (index errors included): whatever it throws, the archive cannot be read.
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             Log.Info(LogPrefix + exception.Message);
             return false;
@@ -103,7 +106,9 @@ public static class DecryptLevelDataTool
 
             return null;
         }
-        catch (Exception exception) when (exception is ZipException or IOException or InvalidDataException or NotSupportedException)
+        // On damaged data, or a wrong password that slips past its one-byte check, the decoder can throw
+        // almost anything (index errors included): whatever it throws, the archive cannot be read.
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             throw new IOException("文件读取发生错误", exception);
         }
@@ -151,6 +156,7 @@ public static class DecryptLevelDataTool
         using var input = zip.GetInputStream(entry);
         using var output = new MemoryStream();
         var buffer = new byte[81920];
+        var checksum = new Crc32();
         int read;
         while ((read = input.Read(buffer)) > 0)
         {
@@ -161,6 +167,14 @@ public static class DecryptLevelDataTool
             }
 
             output.Write(buffer, 0, read);
+            checksum.Update(new ArraySegment<byte>(buffer, 0, read));
+        }
+
+        // A traditional password is checked against one byte only, so about one wrong password in 256 gets
+        // through and inflates to garbage; the entry's checksum is what tells them apart.
+        if (entry.AESKeySize == 0 && entry.HasCrc && checksum.Value != entry.Crc)
+        {
+            throw new InvalidDataException($"The entry {entry.Name} does not match its checksum: a wrong password or a damaged archive.");
         }
 
         return Encoding.UTF8.GetString(output.GetBuffer(), 0, (int)output.Length);

@@ -40,6 +40,17 @@ public sealed class DecryptLevelDataToolTests : FrameTest
     }
 
     [Fact]
+    public void AWrongPasswordFailsWhateverTheArchivesRandomHeader()
+    {
+        // The traditional encryption checks a password against one byte of a random header, so a wrong one
+        // passes that check about once in 256 archives; over 2,000 archives it is all but sure to happen.
+        for (var i = 0; i < 2000; i++)
+        {
+            Assert.False(DecryptLevelDataTool.UnzipFile(Archive(Password, 0, ("English", "Hello, cribbage players")), "wrong-password", out _));
+        }
+    }
+
+    [Fact]
     public void AnEmptyOrDamagedArchiveIsAFailure()
     {
         Assert.False(DecryptLevelDataTool.UnzipFile(Archive(Password, 0), Password, out _));
