@@ -25,10 +25,11 @@ public static class ScorePopupsBuilder
 
     /// <summary>
     /// The computer's pop-ups stand in line with its hand; its box stands right of the hand, clear of its last card
-    /// (the row is narrowed for it) and of the pop-up's text, inside the table's right edge.
+    /// (the row is narrowed for it) and of the pop-up's text, inside the table's right edge, and high enough to
+    /// leave the dealer's crib flag on the board's corner in sight.
     /// </summary>
     private const float AiShowX = -50f;
-    private static readonly Vector2 AiBox = new(485f, -10f);
+    private static readonly Vector2 AiBox = new(485f, -135f);
     private static readonly Vector2 BoxSize = new(170f, 170f);
 
     /// <summary>A pop-up's text keeps within the width left of the deck place.</summary>

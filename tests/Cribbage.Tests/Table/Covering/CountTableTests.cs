@@ -59,7 +59,7 @@ public class CountTableTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheComputersHandOrCribBoxLeavesItsCardsAndItsPopUpInSight(bool userDeals)
+    public void TheComputersHandOrCribBoxLeavesItsCardsItsPopUpAndTheCribFlagInSight(bool userDeals)
     {
         using var round = new RoundStage(nameof(ScoringState), "5H 5C 10H JC", "5D 5S QD KS", "JS", userDeals: userDeals,
             saved: _ => DataManager.instance!.GetData<SettingData>().fastCounting.val = false);
@@ -79,6 +79,10 @@ public class CountTableTests
             DrawnOver.AssertClear(box, manager.aiCtrl!, "the computer's HAND or CRIB box");
             DrawnOver.AssertClear(box, show.mainText!, "the computer's HAND or CRIB box");
             DrawnOver.AssertClear(box, show.scoringMainText!, "the computer's HAND or CRIB box");
+            if (round.Ai.haveCribFlag is { } flag && flag.GameObject.ActiveInHierarchy)
+            {
+                DrawnOver.AssertClear(box, flag, "the computer's HAND or CRIB box");
+            }
         }
 
         Assert.True(looks > 5, $"only {looks} looks at the computer's box");
