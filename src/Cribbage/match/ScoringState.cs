@@ -362,24 +362,7 @@ public class ScoringState : MatchState
 
     /// <summary>25 flow: the counted cards go face down onto the deck place, dimmed while they turn.</summary>
     public Sequence CardsResetAnima(Player player, bool isCrib, GamePlayData data)
-    {
-        var place = Manager.cardPlaceCtrl!;
-        var seq = new Sequence();
-        foreach (var card in Cards(isCrib ? data.cribCards.val : HandOf(player, data)))
-        {
-            place.Append(card.Transform);
-            card.Transform.SetAsFirstSibling();
-            seq.Join(card.ShowMask(0.1f));
-            seq.Join(card.FlipAnima(0.2f, false, null, () => card.HideMask(0.05f)));
-        }
-
-        if (place.UpdateCardPosition(ShrinkTime) is { } layout)
-        {
-            seq.Join(layout);
-        }
-
-        return seq;
-    }
+        => Manager.cardPlaceCtrl!.TakeBackFaceDown(Cards(isCrib ? data.cribCards.val : HandOf(player, data)), ShrinkTime);
 
     /// <summary>The three counts shown once more, booking nothing.</summary>
     public void RePlay()

@@ -293,24 +293,7 @@ public sealed class GuideScoringState : GuideState
 
     /// <summary>25 flow: the counted cards go under the deck, darkening as they turn face down.</summary>
     public Sequence CardsResetAnima(Player player, bool isCrib, GamePlayData data)
-    {
-        var place = Manager.cardPlaceCtrl!;
-        var seq = new Sequence();
-        foreach (var card in CardsOf(isCrib ? data.cribCards.val : HandOf(player, data)))
-        {
-            place.Append(card.Transform);
-            card.Transform.SetAsFirstSibling();
-            seq.Join(card.ShowMask(0.1f));
-            seq.Join(card.FlipAnima(0.2f, false, null, () => card.HideMask(0.05f)));
-        }
-
-        if (place.UpdateCardPosition(ShrinkTime) is { } layout)
-        {
-            seq.Join(layout);
-        }
-
-        return seq;
-    }
+        => Manager.cardPlaceCtrl!.TakeBackFaceDown(CardsOf(isCrib ? data.cribCards.val : HandOf(player, data)), ShrinkTime);
 
     /// <summary>After the crib: the flow's last tip, a tap, then the round results dialog.</summary>
     public void OnScoringScoreEnd()
