@@ -19,6 +19,7 @@ if (Option("--bare") is { } bareSeconds)
 var runs = int.Parse(Option("--runs") ?? "5", invariant);
 var seconds = Option("--seconds") ?? "25";
 var relaunch = args.Contains("--relaunch");
+var loadAtStart = LoadAverage();
 var games = new List<RunFigures>();
 var bares = new List<RunFigures>();
 for (var run = 0; run < runs; run++)
@@ -58,6 +59,7 @@ for (var run = 0; run < runs; run++)
 }
 
 Console.WriteLine($"The game ({(relaunch ? "a later start" : "the first launch")}) beside a bare window, {runs} runs of {seconds} s; min / median / max");
+Console.WriteLine($"Load average (1, 5, 15 min) at the start: {loadAtStart}; at the end: {LoadAverage()}");
 Console.WriteLine("| figure | game | bare window | game / bare |");
 Console.WriteLine("| --- | --- | --- | --- |");
 Row("start to the first frame (s)", f => f.FirstFrameSeconds, "0.00");
@@ -88,6 +90,10 @@ string? Option(string name)
     var at = Array.IndexOf(args, name);
     return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 }
+
+// The machine's load moves the figures far more than most changes do, so the table says what it was.
+static string LoadAverage() =>
+    File.Exists("/proc/loadavg") ? string.Join(" ", File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 
 static RunFigures Start(string dll, params string[] arguments)
 {
