@@ -67,6 +67,7 @@ public static class Program
             return 1;
         }
 
+        StartupJit.Record(Path.Combine(dataFolder, "cache"));
         using var logFile = LogFile.Open(dataFolder);
         using var console = ConsoleLog.Attach();
         TaskScheduler.UnobservedTaskException += (_, e) => Log.Error("A task failed and nobody looked", e.Exception);
