@@ -10,15 +10,15 @@ namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
-    public PlayerScore? playerScore;
+    public PlayerScore? playerScore => Parts.playerScore;
 
-    public GameScoreBoardCtrl? scoreboardCtrl;
+    public GameScoreBoardCtrl? scoreboardCtrl => Parts.scoreboardCtrl;
 
-    public PlayerGetScoreCtrl? playerGetScoreCtrl;
+    public PlayerGetScoreCtrl? playerGetScoreCtrl => Parts.playerGetScoreCtrl;
 
-    public GameOverShowCtrl? gameOverShow;
+    public GameOverShowCtrl? gameOverShow => Parts.gameOverShow;
 
-    public HintBtnCtrl? hintBtnCtrl;
+    public HintBtnCtrl? hintBtnCtrl => Parts.hintBtnCtrl;
 
     /// <summary>
     /// The record the table shows: the active one while a match controller runs, else the normal game's (a

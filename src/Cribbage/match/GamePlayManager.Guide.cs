@@ -5,7 +5,7 @@ namespace Cribbage.Match;
 public sealed partial class GamePlayManager
 {
     /// <summary>The tutorial's overlay over this table, set by the table builder; none on a table built without it.</summary>
-    public GameGuideCtrl? guide;
+    public GameGuideCtrl? guide => Parts.guide;
 
     /// <summary>The user's deal has turned face up in the tutorial: its discard begins.</summary>
     partial void EnterGuideDiscard() => ChangeState<GuideDisCardState>(false);

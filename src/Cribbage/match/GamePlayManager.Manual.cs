@@ -7,10 +7,10 @@ namespace Cribbage.Match;
 public sealed partial class GamePlayManager
 {
     /// <summary>The window of a manual count; the counting state reaches it only through the forwards below.</summary>
-    public ManualScoreWindow? manualScoreWindow;
+    public ManualScoreWindow? manualScoreWindow => Parts.manualScoreWindow;
 
     /// <summary>The 25 flow's backdrop while a round is counted by hand.</summary>
-    public Image? mugginsBg;
+    public Image? mugginsBg => Parts.mugginsBg;
 
     public void OpenManualUI() => manualScoreWindow?.Init(true);
 

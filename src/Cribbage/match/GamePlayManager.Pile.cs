@@ -11,16 +11,16 @@ public sealed partial class GamePlayManager
     private const float ComputerHalfTurn = 0.15f;
 
     /// <summary>The running count beside the pegging pile.</summary>
-    public CardPileScoreSum? scoreSum;
+    public CardPileScoreSum? scoreSum => Parts.scoreSum;
 
-    public CardPileCtrl? cardPileCtrl;
+    public CardPileCtrl? cardPileCtrl => Parts.cardPileCtrl;
 
-    public DiscardPileCtrl? discardPileCtrl;
+    public DiscardPileCtrl? discardPileCtrl => Parts.discardPileCtrl;
 
-    public CribCardWindow? cribCardWindow;
+    public CribCardWindow? cribCardWindow => Parts.cribCardWindow;
 
     /// <summary>The flying crib flag and the 25 flow's crib container.</summary>
-    public CribFlagCtrl? cribFlagCtrl;
+    public CribFlagCtrl? cribFlagCtrl => Parts.cribFlagCtrl;
 
     public void ShowScoreSum() => scoreSum?.Show();
 

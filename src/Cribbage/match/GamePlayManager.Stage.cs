@@ -41,10 +41,10 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>The opponent's portrait.</summary>
-    public Table.AIIconCtrl? aiIcon;
+    public Table.AIIconCtrl? aiIcon => Parts.aiIcon;
 
     /// <summary>The user's portrait.</summary>
-    public Dialogs.Registers.UserIconCtrl? userIcon;
+    public Dialogs.Registers.UserIconCtrl? userIcon => Parts.userIcon;
 
     public void ShowIcon() => SetIconsActive(true);
 

@@ -48,21 +48,21 @@ public sealed partial class GamePlayManager : Behaviour
     public readonly List<Card> disCards = new(4);
 
     /// <summary>The main screen's buttons, shown and hidden together.</summary>
-    public GameObject? newgame;
+    public GameObject? newgame => Parts.newgame;
 
-    public GameObject? usermsg;
+    public GameObject? usermsg => Parts.usermsg;
 
-    public GameObject? setting;
+    public GameObject? setting => Parts.setting;
 
     /// <summary>The rules button; the 25 flow only.</summary>
-    public GameObject? rule;
+    public GameObject? rule => Parts.rule;
 
-    public Button? replayBtn;
+    public Button? replayBtn => Parts.replayBtn;
 
     /// <summary>The counting's skip button, placed at one of <see cref="skipRoot"/>: [0] under the user's hand, [1] under the computer's.</summary>
-    public Button? skipBtn;
+    public Button? skipBtn => Parts.skipBtn;
 
-    public Transform[] skipRoot = [];
+    public Transform[] skipRoot => Parts.skipRoot;
 
     /// <summary>The player who laid the last pegging card.</summary>
     public Player? lastCommint;
