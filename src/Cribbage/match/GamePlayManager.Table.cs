@@ -26,7 +26,7 @@ public sealed partial class GamePlayManager
     /// <summary>Binds the table's card rows to this controller; called once when the table is laid out.</summary>
     public void InitTableRows()
     {
-        foreach (var row in new CardShowCtrl?[] { bankerCtrl, cardPlaceCtrl, userCtrl, aiCtrl, cardPileCtrl, discardPileCtrl })
+        foreach (var row in new CardShowCtrl?[] { Parts.bankerCtrl, Parts.cardPlaceCtrl, Parts.userCtrl, Parts.aiCtrl, Parts.cardPileCtrl, Parts.discardPileCtrl })
         {
             row?.Init(this);
         }

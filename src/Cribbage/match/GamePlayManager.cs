@@ -80,7 +80,7 @@ public sealed partial class GamePlayManager : Behaviour
         user?.Init(this);
         ai?.Init(this);
         ListenToTheBus(true);
-        replayBtn?.OnClick.AddListener(OnReplayBtn);
+        Parts.replayBtn?.OnClick.AddListener(OnReplayBtn);
         GameGuideCtrl.loadGame = LoadGame;
         SetUpTable();
     }
@@ -145,10 +145,10 @@ public sealed partial class GamePlayManager : Behaviour
 
     private void SetMainUIActive(bool active)
     {
-        newgame?.SetActive(active);
-        usermsg?.SetActive(active);
-        setting?.SetActive(active);
-        rule?.SetActive(active && Flow.Is25);
+        Parts.newgame?.SetActive(active);
+        Parts.usermsg?.SetActive(active);
+        Parts.setting?.SetActive(active);
+        Parts.rule?.SetActive(active && Flow.Is25);
     }
 
     private void ListenToTheBus(bool listen)

@@ -145,7 +145,7 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         allCardsGroup_Template.AddRange(allCardsGroup_Cur);
         commitCard = Cards([community]).FirstOrDefault();
         // Taken from the pool, not looked up: after a restart the crib's cards of the 25 flow were never made.
-        curCards.AddRange(ids.Select(id => Manager.factory!.Get(id)));
+        curCards.AddRange(ids.Select(id => Parts.factory!.Get(id)));
         SetCardInteractable(false);
         LayOutCount(isReplay);
     }
