@@ -24,11 +24,7 @@ public sealed partial class GamePlayManager
     /// The record the table shows: the active one while a match controller runs, else the normal game's (a
     /// board shown outside a match, such as a check scene, reads the saved game).
     /// </summary>
-    public static GamePlayData? ActiveGameRecord => RecordOf(instance);
-
-    /// <summary>The record a table part shows: its match's active one, or the normal game's when it belongs to no match.</summary>
-    public static GamePlayData? RecordOf(GamePlayManager? manager) =>
-        manager is not null ? manager.ActiveRecord : DataManager.instance?.GetData<GamePlayData>();
+    public static GamePlayData? ActiveGameRecord => ITableMatch.RecordOf(instance);
 
     /// <summary>The computer's pop-ups follow its hand: lower while the hands are counted, back for the play.</summary>
     partial void MoveScoresForCounting(bool scoring)

@@ -5,6 +5,7 @@ using Cribbage.Dialogs;
 using Cribbage.Rules;
 using Cribbage.Table;
 using Cribbage.Table.Hint;
+using Cribbage.Table.Manual;
 using Engine.Steps;
 using Engine.Tweens;
 

@@ -4,6 +4,7 @@ using Cribbage.App.Events;
 using Cribbage.Match.Counting;
 using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Manual;
 using Engine.Platform;
 
 namespace Cribbage.Match;
