@@ -16,6 +16,9 @@ public interface ITableMatch
     /// <summary>The parts of the table the match plays on.</summary>
     TableParts Parts { get; }
 
+    /// <summary>True while a tutorial state is current.</summary>
+    bool IsGuideState { get; }
+
     /// <summary>The user's side.</summary>
     Player? User { get; }
 
