@@ -6,8 +6,8 @@ public sealed partial class GamePlayManager
 {
     /// <summary>
     /// The parts of the table this match plays on, filled in by the table's builders. The match and the parts
-    /// reach each other through it; the fields below keep the parts' own names on the controller for readers
-    /// that know them so.
+    /// reach each other through it; the controller also answers to each part's own name (<see cref="userCtrl"/>
+    /// and the rest, spread over its files), read-only, for the code that still asks it so.
     /// </summary>
     public TableParts Parts { get; } = new();
 
