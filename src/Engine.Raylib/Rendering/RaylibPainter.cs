@@ -45,6 +45,19 @@ internal sealed class RaylibPainter(int width, int height, float supersample, Fo
 
             Rlgl.End();
         }
+
+        RasteriseQueued();
+    }
+
+    /// <summary>
+    /// Has the driver draw what it was handed before more comes. A software renderer otherwise bins every triangle of
+    /// the picture before drawing any (the table's cloth: over twenty megabytes, which the process then keeps). Reading
+    /// a pixel back is the wait Raylib offers; the picture is the same, since the triangles still land in their order.
+    /// </summary>
+    private static unsafe void RasteriseQueued()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
     }
 
     protected override void DrawText(string text, FontId font, float size, EngineColor color, Matrix3x2 placement)
