@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cribbage.App.Audio;
 using Engine.Tweens;
 
@@ -35,29 +36,42 @@ public sealed partial class DiscardPileCtrl
     }
 
     /// <summary>
-    /// 25 flow: a selected card goes down and out of the selection, an unselected one up and in; a third drops
-    /// the first. The confirm is usable exactly when two are selected.
+    /// 24 flow: a slot card goes back to the hand slot it came from, or to the first free one when that was
+    /// taken meanwhile, and the window lays out again; <paramref name="arrived"/> runs when it is home or its
+    /// move is cut short.
+    /// </summary>
+    public void ReturnToHand(Card card, float time, Action arrived)
+    {
+        AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
+        var slots = manager!.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
+        var home = GetCardPreRoot(card.Transform)?.GetComponent<UserCardRoot>();
+        if (home is null || home.haveCard)
+        {
+            home = slots.First(slot => !slot.haveCard);
+        }
+
+        OnCardLost(card.Transform);
+        card.Transform.SetParent(home.Transform, keepWorldPosition: true);
+        card.touchable = false;
+        card.UserCtrlMoveAnima(Vector2.Zero, time, arrived, arrived);
+        UpdateCardPosition(time);
+    }
+
+    /// <summary>
+    /// 25 flow: a raised card goes down, another up; a third raised card drops the first (the discard's rule).
+    /// The confirm is usable exactly when two are raised.
     /// </summary>
     public Sequence ToggleSelected(Card card)
     {
         var seq = new Sequence();
-        if (selectedCards.Remove(card))
+        var dropped = Discard.Toggle(card.info.id);
+        seq.Join(Discard.IsPicked(card.info.id) ? card.HintUp() : card.HintDown());
+        if (dropped is { } first)
         {
-            seq.Join(card.HintDown());
-        }
-        else
-        {
-            selectedCards.Add(card);
-            seq.Join(card.HintUp());
-            if (selectedCards.Count > 2)
-            {
-                var first = selectedCards[0];
-                selectedCards.RemoveAt(0);
-                seq.Join(first.HintDown());
-            }
+            seq.Join(manager!.factory!.Find(first).HintDown());
         }
 
-        SetConfirm(selectedCards.Count == 2);
+        SetConfirm(Discard.Ready);
         return seq;
     }
 }
