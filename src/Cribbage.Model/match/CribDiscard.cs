@@ -80,17 +80,17 @@ public sealed class CribDiscard
         return slot;
     }
 
-    /// <summary>24 flow: the card leaves its slot; false when it lay in neither.</summary>
-    public bool TakeBack(int id)
+    /// <summary>24 flow: the card leaves its slot, which is returned; none when it lay in neither.</summary>
+    public int? TakeBack(int id)
     {
         if (SlotOf(id) is not { } slot)
         {
-            return false;
+            return null;
         }
 
         slots[slot] = null;
         picks.Remove(id);
-        return true;
+        return slot;
     }
 
     /// <summary>25 flow: a raised card goes down, another goes up; a third raised card drops the first, which is returned.</summary>

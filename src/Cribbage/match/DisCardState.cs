@@ -176,9 +176,9 @@ public sealed class DisCardState : MatchState, IUserCtrlState
             return;
         }
 
-        if (!cardMoveing)
+        if (!cardMoveing && Discard.TakeBack(idx) is { } slot)
         {
-            ReturnToHand(card);
+            ReturnToHand(card, slot);
         }
     }
 
@@ -190,6 +190,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         }
 
         cardMoveing = true;
+        Discard.Lay(card.info.id);
         Crib.TakeFromHand(card, CardMoveTime, () =>
         {
             card.touchable = true;
@@ -198,10 +199,10 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     }
 
     /// <summary>Back to the slot it came from, or the first free slot when that one was taken meanwhile.</summary>
-    private void ReturnToHand(Card card)
+    private void ReturnToHand(Card card, int slot)
     {
         cardMoveing = true;
-        Crib.ReturnToHand(card, CardMoveTime, () =>
+        Crib.ReturnToHand(card, slot, CardMoveTime, () =>
         {
             card.touchable = true;
             cardMoveing = false;
@@ -247,7 +248,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
             return null;
         }
 
-        return Crib.ToggleSelected(card);
+        return Crib.ShowPick(card, Discard.Toggle(idx));
     }
 
     private void OnExit25()
@@ -257,11 +258,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         // The computer's discard ends where it would have, so its cards never stay halfway into the crib.
         discardMoveAnima?.Kill(complete: true);
         discardMoveAnima = null;
-        foreach (var card in Enumerable.Reverse(SelectedCards))
-        {
-            card.HintDown().Complete();
-        }
-
+        Crib.LowerPicked();
         Discard.ForgetPicks();
         Crib.HideUI();
         Crib.Stop();

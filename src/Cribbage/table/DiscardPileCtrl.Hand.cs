@@ -36,21 +36,21 @@ public sealed partial class DiscardPileCtrl
     }
 
     /// <summary>
-    /// 24 flow: a slot card goes back to the hand slot it came from, or to the first free one when that was
-    /// taken meanwhile, and the window lays out again; <paramref name="arrived"/> runs when it is home or its
-    /// move is cut short.
+    /// 24 flow: the card the discard took back from window slot <paramref name="slot"/> goes back to the hand
+    /// slot it came from, or to the first free one when that was taken meanwhile, and the window lays out
+    /// again; <paramref name="arrived"/> runs when it is home or its move is cut short.
     /// </summary>
-    public void ReturnToHand(Card card, float time, Action arrived)
+    public void ReturnToHand(Card card, int slot, float time, Action arrived)
     {
         AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
-        var slots = manager!.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
-        var home = GetCardPreRoot(card.Transform)?.GetComponent<UserCardRoot>();
+        var hand = manager!.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
+        var home = (slot == 0 ? leftCardRoot : rightCardRoot)?.GetComponent<UserCardRoot>();
         if (home is null || home.haveCard)
         {
-            home = slots.First(slot => !slot.haveCard);
+            home = hand.First(root => !root.haveCard);
         }
 
-        OnCardLost(card.Transform);
+        ForgetHandSlot(slot);
         card.Transform.SetParent(home.Transform, keepWorldPosition: true);
         card.touchable = false;
         card.UserCtrlMoveAnima(Vector2.Zero, time, arrived, arrived);
@@ -58,13 +58,13 @@ public sealed partial class DiscardPileCtrl
     }
 
     /// <summary>
-    /// 25 flow: a raised card goes down, another up; a third raised card drops the first (the discard's rule).
-    /// The confirm is usable exactly when two are raised.
+    /// 25 flow: the tapped card shows what the discard made of the tap, raised when it is picked, lowered when
+    /// not, and the card the tap <paramref name="dropped"/> goes down. The confirm is usable exactly when two
+    /// are raised.
     /// </summary>
-    public Sequence ToggleSelected(Card card)
+    public Sequence ShowPick(Card card, int? dropped)
     {
         var seq = new Sequence();
-        var dropped = Discard.Toggle(card.info.id);
         seq.Join(Discard.IsPicked(card.info.id) ? card.HintUp() : card.HintDown());
         if (dropped is { } first)
         {
@@ -73,5 +73,14 @@ public sealed partial class DiscardPileCtrl
 
         SetConfirm(Discard.Ready);
         return seq;
+    }
+
+    /// <summary>25 flow: every raised card goes down at once, the last raised first.</summary>
+    public void LowerPicked()
+    {
+        foreach (var card in Enumerable.Reverse(selectedCards.ToList()))
+        {
+            card.HintDown().Complete();
+        }
     }
 }

@@ -14,8 +14,9 @@ using Engine.UI;
 namespace Cribbage.Table;
 
 /// <summary>
-/// The crib: it takes the two cards each player lays away, carries the four to the dealer, turns the start
-/// card and starts the pegging, recording the crib and both kept hands as it goes.
+/// The crib: it shows the round's discard (the match's <see cref="CribDiscard"/>) as it forms, carries the four
+/// cards to the dealer, turns the start card and starts the pegging. What the discard settles the match books
+/// (<see cref="GamePlayManager.BookRound"/>) before the cards move.
 /// </summary>
 /// <remarks>
 /// 24 flow: the user taps cards into two slots of the discard window and commits; the computer lays its two at
@@ -193,20 +194,24 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>24 flow: the card takes the left slot when it is empty, else the right one, remembering its hand slot.</summary>
     public override void Append(Transform card)
     {
+        // The discard state lays the card before it is moved; one appended straight onto the pile is laid here,
+        // so the pile never shows a card the discard does not hold.
         if (card.GetComponent<Card>() is { } laid && Discard.CanLay && !Discard.IsPicked(laid.info.id))
         {
-            if (Discard.Lay(laid.info.id) == 0)
-            {
-                leftCardRoot = card.Parent;
-            }
-            else
-            {
-                rightCardRoot = card.Parent;
-            }
-
-            ShowSlots();
+            Discard.Lay(laid.info.id);
         }
 
+        switch (SlotOf(card))
+        {
+            case 0:
+                leftCardRoot = card.Parent;
+                break;
+            case 1:
+                rightCardRoot = card.Parent;
+                break;
+        }
+
+        ShowSlots();
         base.Append(card);
     }
 
@@ -221,22 +226,10 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>The card has left its slot: the slot is free and its hand slot forgotten.</summary>
     public void OnCardLost(Transform card)
     {
-        var slot = SlotOf(card);
-        if (slot is null || !Discard.TakeBack(card.GetComponent<Card>()!.info.id))
+        if (card.GetComponent<Card>() is { } lost && Discard.TakeBack(lost.info.id) is { } slot)
         {
-            return;
+            ForgetHandSlot(slot);
         }
-
-        if (slot == 0)
-        {
-            leftCardRoot = null;
-        }
-        else
-        {
-            rightCardRoot = null;
-        }
-
-        ShowSlots();
     }
 
     public override void UpdateCardPosition()
@@ -604,6 +597,21 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     {
         leftCardRoot = null;
         rightCardRoot = null;
+        ShowSlots();
+    }
+
+    // The slot is empty now: the hand slot its card came from is forgotten and its marker hidden.
+    private void ForgetHandSlot(int slot)
+    {
+        if (slot == 0)
+        {
+            leftCardRoot = null;
+        }
+        else
+        {
+            rightCardRoot = null;
+        }
+
         ShowSlots();
     }
 

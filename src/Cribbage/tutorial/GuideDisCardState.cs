@@ -75,10 +75,9 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
             return;
         }
 
-        foreach (var card in Enumerable.Reverse(SelectedCards))
-        {
-            Crib.ToggleSelected(card).Complete();
-        }
+        Crib.LowerPicked();
+        Discard.ForgetPicks();
+        Crib.SetConfirm(false);
 
         Crib.HideUI();
         Crib.Stop();
@@ -176,6 +175,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         }
 
         cardMoveing = true;
+        Discard.Lay(card.info.id);
         Crib.TakeFromHand(card, DisCardState.CardMoveTime, () => cardMoveing = false);
     }
 
@@ -242,7 +242,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
             return;
         }
 
-        Crib.ToggleSelected(card);
+        Crib.ShowPick(card, Discard.Toggle(idx));
         var guide = Guide;
         if (SelectedCards.Count == 1)
         {

@@ -14,7 +14,7 @@ public class CribDiscardTests
         Assert.Equal(0, discard.Lay(1));
         Assert.Equal(1, discard.Lay(2));
         Assert.False(discard.CanLay);
-        Assert.True(discard.TakeBack(1));
+        Assert.Equal(0, discard.TakeBack(1));
         Assert.Equal(0, discard.Lay(3));
 
         Assert.Equal((3, 2), (discard.InSlot(0), discard.InSlot(1)));
@@ -41,11 +41,11 @@ public class CribDiscardTests
         Assert.Throws<InvalidOperationException>(() => discard.Lay(1));
         discard.Lay(2);
         Assert.Throws<InvalidOperationException>(() => discard.Lay(3));
-        Assert.False(discard.TakeBack(3));
+        Assert.Null(discard.TakeBack(3));
 
         discard.Commit(Dealt, [11, 12]);
         Assert.Throws<InvalidOperationException>(() => discard.Lay(3));
-        Assert.False(discard.TakeBack(1));
+        Assert.Null(discard.TakeBack(1));
     }
 
     [Theory]
