@@ -244,14 +244,14 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
 
         Crib.ShowPick(card, Discard.Toggle(idx));
         var guide = Guide;
-        if (SelectedCards.Count == 1)
+        if (Discard.Picks.Count == 1)
         {
             card.Clear();
             card.GuideTouch(false);
             GetCribCard(lastFirst!);
             guide.ShowHandGuide(lastFirst!.Transform.Position);
         }
-        else if (SelectedCards.Count == 2)
+        else if (Discard.Ready)
         {
             card.Clear();
             card.GuideTouch(false);
