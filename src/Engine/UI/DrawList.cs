@@ -53,8 +53,8 @@ internal sealed class DrawList
     // Index loops: the walk runs every frame and must not allocate enumerators.
     private void Visit(Transform node, Inherited above, List<Entry>? layer, Canvas? canvas)
     {
-        var gameObject = node.GameObject;
-        var own = gameObject.GetComponent<Canvas>();
+        var components = node.GameObject.Components;
+        var own = FirstCanvas(components);
         if (own is { Enabled: false })
         {
             return;
@@ -62,7 +62,6 @@ internal sealed class DrawList
 
         canvas = own ?? canvas;
         var here = above.Below(node);
-        var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -96,6 +95,23 @@ internal sealed class DrawList
                 Visit(child, here, layer, canvas);
             }
         }
+    }
+
+    /// <summary>
+    /// The object's first canvas, as <see cref="GameObject.GetComponent{T}"/> finds it, but by the sealed type's
+    /// own check: the shared generic asks the runtime for the type at every component of every object walked.
+    /// </summary>
+    private static Canvas? FirstCanvas(IReadOnlyList<Component> components)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
     }
 
     private List<Entry> NextLayer()
