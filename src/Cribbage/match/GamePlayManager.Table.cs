@@ -33,7 +33,7 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>The ids of the cards, in their order.</summary>
-    public static List<int> GetCardsID(IEnumerable<Card> cards) => cards.Select(card => card.info.id).ToList();
+    public static List<int> GetCardsID(IEnumerable<Card> cards) => Card.IdsOf(cards);
 
     /// <summary>The pointer entered a slot of the user's hand: the current state hears of it when it takes input on the slots.</summary>
     public void OnRootEnter(UserCardRoot root) => RootEntered(root);

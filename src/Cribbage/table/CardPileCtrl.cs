@@ -483,7 +483,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (manager?.ActiveRecord is { } record)
         {
-            record.cardPile.val = GamePlayManager.GetCardsID(cards);
+            record.cardPile.val = Card.IdsOf(cards);
         }
     }
 
@@ -491,7 +491,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (manager?.ActiveRecord is { } record)
         {
-            record.cardPile2.val = GamePlayManager.GetCardsID(discards);
+            record.cardPile2.val = Card.IdsOf(discards);
         }
     }
 
