@@ -6,9 +6,10 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Sprites whose textures are wanted before anything shows them, painted in the order they were asked for, a
 /// few milliseconds a frame, so a frame that first shows a sprite finds its texture made instead of stopping to
-/// paint it. A sprite is never painted in parts, so a frame may run past its budget by the one sprite it began.
+/// paint it. It paints in the middle of a frame, through the surface, which keeps the screen's matrices and clip. A
+/// sprite is never painted in parts, so a frame may run past its budget by the one sprite it began.
 /// </summary>
-internal sealed class PaintAheadQueue(SpriteTextureCache textures)
+internal sealed class PaintAheadQueue(RaylibSurface surface)
 {
     private readonly Queue<IEnumerator<Sprite>> pending = new();
 
@@ -24,7 +25,7 @@ internal sealed class PaintAheadQueue(SpriteTextureCache textures)
         {
             if (next.MoveNext())
             {
-                textures.Get(next.Current);
+                surface.MakeTexture(next.Current);
             }
             else
             {

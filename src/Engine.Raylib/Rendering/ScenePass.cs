@@ -29,7 +29,6 @@ public sealed class ScenePass : ICanvasPass, IDisposable
     public ScenePass(SpriteTextureCache textures)
     {
         this.textures = textures;
-        ahead = new PaintAheadQueue(textures);
         grey = GreyShader.Load();
         if (grey is null)
         {
@@ -37,6 +36,7 @@ public sealed class ScenePass : ICanvasPass, IDisposable
         }
 
         surface = new RaylibSurface(textures, textures.Fonts, grey);
+        ahead = new PaintAheadQueue(surface);
         TextMetrics.Current = new FontMetrics(textures.Fonts);
         ScreenCapture.Served = true;
     }

@@ -8,8 +8,8 @@ namespace Cribbage.Table.Layout;
 /// The sprites a game at the table may show with the card face, back, table and portraits chosen now, for a window
 /// that paints them ahead while the splash shows, so that no frame of play stops to paint one. The other styles'
 /// art, the choosers' previews and the whole-card faces of the splash and the gallery are left out: only a chooser
-/// or the gallery shows them. In the order they are wanted: the table's own art, then the two portraits, then the
-/// layers of the cards, which are dealt last; the biggest first within each, so the longest paintings fall early.
+/// or the gallery shows them. In the order they are wanted: the table's own art, then the portraits, then the layers
+/// of the cards, which are dealt last; the biggest first among the art and the cards, so the longest paintings fall early.
 /// </summary>
 public static class TableSprites
 {
@@ -31,8 +31,9 @@ public static class TableSprites
         var table = Named([ArtNames.Table(user?.gameBgStyle.val ?? 0), ArtNames.Back(user?.cardBackStyle.val ?? 0)])
             .Concat(ArtLibrary.All.Where(sprite => !StyleNames.Value.Contains(sprite.Key)))
             .Concat(CelebrationArt.All());
-        var portraits = Named([ArtNames.Icon(user?.userIcon.val ?? 0), ArtNames.Icon(user?.aiIcon.val ?? 0)]);
-        foreach (var sprite in BiggestFirst(table).Concat(BiggestFirst(portraits)).Concat(BiggestFirst(Named(CardLayers(face)))))
+        // The opponent takes another portrait at every game, so any may show: the user's first.
+        var portraits = Named(Enumerable.Range(0, ArtLibrary.IconCount).Select(ArtNames.Icon).Prepend(ArtNames.Icon(user?.userIcon.val ?? 0)).Distinct());
+        foreach (var sprite in BiggestFirst(table).Concat(portraits).Concat(BiggestFirst(Named(CardLayers(face)))))
         {
             yield return sprite;
         }
