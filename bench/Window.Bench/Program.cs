@@ -96,6 +96,7 @@ Row("start to the first frame (s)", f => f.FirstFrameSeconds, "0.00");
 Row("peak working set (MiB)", f => f.PeakMiB, "0");
 Row("longest frame after the last scene's first (ms)", f => f.LongestSteadyMs, "0.0");
 Row("update + draw mean (ms)", f => f.UpdateDrawMs, "0.000");
+Console.WriteLine($"| allocated a frame after the last scene's first (KiB) | {Spread(games.Select(f => f.SteadyKiBAFrame), "0.0")} | {Spread(bares.Select(f => f.SteadyKiBAFrame), "0.0")} | – |");
 Count("gen2 collections", f => f.Gen2);
 Count("gen2 after the last scene's first frame", f => f.Gen2Steady);
 
