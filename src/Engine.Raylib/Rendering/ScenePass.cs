@@ -16,8 +16,12 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 public sealed class ScenePass : ICanvasPass, IDisposable
 {
-    /// <summary>What a frame may spend painting ahead: a frame of a 60 Hz window still keeps its pace with it.</summary>
-    private static readonly TimeSpan PaintAheadBudget = TimeSpan.FromMilliseconds(8);
+    /// <summary>
+    /// What a frame may spend painting ahead. The splash's frames cost little, so with this a 60 Hz window keeps its
+    /// pace and the table's art is painted before the splash ends: what is still painting when play begins leaves
+    /// its garbage there.
+    /// </summary>
+    private static readonly TimeSpan PaintAheadBudget = TimeSpan.FromMilliseconds(10);
 
     private readonly SceneRenderer renderer = new();
     private readonly SpriteTextureCache textures;
@@ -83,11 +87,13 @@ public sealed class ScenePass : ICanvasPass, IDisposable
 
     private void PaintAhead()
     {
-        // What a new scene holds hidden (its dialogs, its celebrations) is listed now, while the scene is as built.
+        // What a new scene holds hidden (its dialogs, its celebrations) is listed now, while the scene is as built;
+        // its first frame, which built it, paints nothing more.
         if (SceneLoader.ActiveScene != shownScene)
         {
             shownScene = SceneLoader.ActiveScene;
             ahead.Add(SceneSprites.InLoadedScenes().ToList());
+            return;
         }
 
         ahead.PaintFor(PaintAheadBudget);
