@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cribbage.App.Timing;
+using Cribbage.Match;
 using Engine.UI;
 
 namespace Cribbage.Table;
@@ -25,7 +26,7 @@ public sealed class AICardsCtrl : CardShowCtrl
     /// <summary>Binds the row to the computer player's list and fills it with the row's cards in child order.</summary>
     public void InitCards()
     {
-        cards = manager!.ai!.cardList;
+        cards = manager!.AI!.cardList;
         cards.Clear();
         for (var i = 0; i < Target.ChildCount; i++)
         {
@@ -44,14 +45,13 @@ public sealed class AICardsCtrl : CardShowCtrl
     }
 
     public void DealCardAnima(float delay, Action? callback) =>
-        MyInvokeManager.StartCoro(manager!.curStateCoroCtrl!, Deal(delay, callback));
+        MyInvokeManager.StartCoro(manager!.StepHost, Deal(delay, callback));
 
-    /// <summary>The crib discards leave the hand; what remains is the computer's saved hand.</summary>
-    public void SetCardList()
-    {
-        cards.RemoveAll(manager!.disCards.Contains);
-        manager.ActiveRecord!.aiCards.val = Match.GamePlayManager.GetCardsID(cards);
-    }
+    /// <summary>The crib discards leave the hand; what remains is booked as the computer's saved hand.</summary>
+    public void SetCardList() => manager!.BookHandWithoutCrib(user: false);
+
+    /// <summary>The row keeps only the cards the round's computer hand still holds.</summary>
+    public void ShowRound(RoundCards round) => KeepOnly(cards, round.AiHand);
 
     public void MoveToScoringStatePosition()
     {

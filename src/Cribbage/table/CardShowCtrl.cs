@@ -15,7 +15,7 @@ namespace Cribbage.Table;
 /// </summary>
 public class CardShowCtrl : Behaviour
 {
-    public GamePlayManager? manager;
+    public ICardRowMatch? manager;
 
     public Ease updatePosAnimaEase = Ease.OutSine;
 
@@ -37,7 +37,7 @@ public class CardShowCtrl : Behaviour
 
     protected override void OnDestroy() => GameEvents.GamePlay.AllCardsShowStop.RemoveListener(Stop);
 
-    public virtual void Init(GamePlayManager manager) => this.manager = manager;
+    public virtual void Init(ICardRowMatch manager) => this.manager = manager;
 
     /// <summary>The flow of the match the row is bound to; a row of either flow is bound before it is used.</summary>
     protected PlayFlow Flow => manager?.Flow ?? throw new InvalidOperationException($"{GameObject.Name} is not bound to the match");
@@ -94,6 +94,13 @@ public class CardShowCtrl : Behaviour
     /// <summary>Evenly from the left edge to the right edge; a single card lies at the left edge.</summary>
     public virtual Vector2 GetCardTargetPosition(int idx, float cardWidth) =>
         new(CardRowLayout.Spread(idx, Count, Target.Size.X, cardWidth), 0f);
+
+    /// <summary>A hand's list drops every card the round no longer has in that hand, keeping its order.</summary>
+    protected static void KeepOnly(List<Card> cards, IReadOnlyList<int> hand)
+    {
+        var held = hand.ToHashSet();
+        cards.RemoveAll(card => !held.Contains(card.info.id));
+    }
 
     /// <summary>The running layout stops; the cards stay where it left them.</summary>
     public virtual void Stop()
