@@ -1,4 +1,5 @@
 using RectangleF = System.Drawing.RectangleF;
+using System.Buffers;
 using System.Numerics;
 using Engine.Core;
 
@@ -16,11 +17,15 @@ public abstract class TessellatingPainter : IPainter
 
     // Triangles go to the backend in batches of at most this many corners: a table's background is hundreds of
     // thousands of them, and holding them all at once cost tens of megabytes at the start. The backend draws
-    // them in the same order either way, so the picture is the same.
+    // them in the same order either way, so the picture is the same. A batch is a few hundred kilobytes, which the
+    // runtime keeps in its large object heap: a new one per picture (hundreds are painted at the start) would bring
+    // full collections into the first frames of play, so the batch is borrowed from the shared pool while it fills
+    // and given back as soon as the backend has it.
     private const int BatchCorners = 3 * 4096;
 
     private readonly Stack<(Matrix3x2 Transform, float Alpha)> saved = new();
-    private readonly List<PaintVertex> batch = [];
+    private PaintVertex[]? batch;
+    private int batchCount;
     private Matrix3x2 transform;
     private float alpha = 1f;
 
@@ -141,13 +146,22 @@ public abstract class TessellatingPainter : IPainter
     /// <summary>Hands the queued triangles to the backend; call before anything else touches the target.</summary>
     protected void FlushTriangles()
     {
-        if (batch.Count == 0)
+        if (batch is null)
         {
             return;
         }
 
-        DrawTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(batch));
-        batch.Clear();
+        var full = batch;
+        batch = null;
+        try
+        {
+            DrawTriangles(full.AsSpan(0, batchCount));
+        }
+        finally
+        {
+            batchCount = 0;
+            ArrayPool<PaintVertex>.Shared.Return(full);
+        }
     }
 
     protected abstract void ClearTarget(Color color);
@@ -265,7 +279,7 @@ public abstract class TessellatingPainter : IPainter
         AddVertex(a, fill, box);
         AddVertex(b, fill, box);
         AddVertex(c, fill, box);
-        if (batch.Count >= BatchCorners)
+        if (batchCount >= BatchCorners)
         {
             FlushTriangles();
         }
@@ -274,6 +288,7 @@ public abstract class TessellatingPainter : IPainter
     private void AddVertex(Vector2 local, Fill fill, RectangleF box)
     {
         var color = fill.IsSolid ? fill.From : fill.ColorAt(local, box);
-        batch.Add(new PaintVertex(Vector2.Transform(local, transform), color.WithAlpha(color.A * alpha)));
+        batch ??= ArrayPool<PaintVertex>.Shared.Rent(BatchCorners);
+        batch[batchCount++] = new PaintVertex(Vector2.Transform(local, transform), color.WithAlpha(color.A * alpha));
     }
 }
