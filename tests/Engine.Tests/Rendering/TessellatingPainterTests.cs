@@ -119,4 +119,33 @@ public class TessellatingPainterTests
             Assert.Equal(new Vector2(i % 1000, i / 1000), painter.Vertices[i * 6].Position);
         }
     }
+
+    [Fact]
+    public void PaintersAtWorkTogetherEachHandOverOnlyTheirOwnTriangles()
+    {
+        // Batches are borrowed and given back between pictures: one painter's corners must never reach another.
+        var first = new TrianglePainter(1000, 1000);
+        var second = new TrianglePainter(1000, 1000);
+        for (var i = 0; i < 10_000; i++)
+        {
+            first.FillRect(new RectangleF(i % 1000, i / 1000, 1, 1), Color.White);
+            if (i % 3 == 0)
+            {
+                second.FillTriangle(new Vector2(-1, -1), new Vector2(-2, -1), new Vector2(-1, -2), Color.Black);
+            }
+        }
+
+        first.Finish();
+        second.Finish();
+        var third = new TrianglePainter();
+        third.FillRect(new RectangleF(50, 50, 1, 1), Color.Black);
+        third.Finish();
+
+        Assert.Equal(60_000, first.Vertices.Count);
+        Assert.All(first.Vertices, v => Assert.True(v.Position.X >= 0 && v.Color == Color.White, $"a stranger's corner at {v.Position}"));
+        Assert.Equal(3 * 3334, second.Vertices.Count);
+        Assert.All(second.Vertices, v => Assert.True(v.Position.X < 0 && v.Color == Color.Black, $"a stranger's corner at {v.Position}"));
+        Assert.Equal(6, third.Vertices.Count);
+        Assert.All(third.Vertices, v => Assert.InRange(v.Position.X, 50f, 51f));
+    }
 }
