@@ -13,13 +13,14 @@ namespace Engine.Raylib.Rendering;
 internal sealed class PaintAheadQueue(RaylibSurface surface)
 {
     private readonly Queue<IEnumerator<Sprite>> pending = new();
+    private readonly HashSet<(int Width, int Height)> sizesMet = [];
     private Sprite? waiting;
     private long paintedPixels;
     private TimeSpan paintingTime;
 
     public bool IsEmpty => waiting is null && pending.Count == 0;
 
-    public void Add(IEnumerable<Sprite> sprites) => pending.Enqueue(sprites.GetEnumerator());
+    public void Add(IEnumerable<Sprite> sprites) => pending.Enqueue(NewSizesFirst(sprites).GetEnumerator());
 
     /// <summary>Paints the next sprites not made yet until the budget is spent or nothing is left.</summary>
     public void PaintFor(TimeSpan budget)
@@ -69,6 +70,33 @@ internal sealed class PaintAheadQueue(RaylibSurface surface)
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The sprites with the first of every size not met before brought to the front, the rest in their order after. A
+    /// driver may build its mipmap work anew for a texture of a size it has not made before (the software renderer
+    /// here: 40-120 ms, whatever the picture), so those costs fall in the earliest frames, the splash's, not in play.
+    /// Read when its first sprite is asked for, as the list itself is.
+    /// </summary>
+    private IEnumerable<Sprite> NewSizesFirst(IEnumerable<Sprite> sprites)
+    {
+        var later = new List<Sprite>();
+        foreach (var sprite in sprites.ToList())
+        {
+            if (sizesMet.Add((sprite.Width, sprite.Height)))
+            {
+                yield return sprite;
+            }
+            else
+            {
+                later.Add(sprite);
+            }
+        }
+
+        foreach (var sprite in later)
+        {
+            yield return sprite;
+        }
     }
 
     /// <summary>
