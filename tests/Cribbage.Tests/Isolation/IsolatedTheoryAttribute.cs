@@ -11,7 +11,7 @@ namespace Cribbage.Tests.Isolation;
 /// </summary>
 [XunitTestCaseDiscoverer("Cribbage.Tests.Isolation.IsolatedTheoryDiscoverer", "Cribbage.Tests")]
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class IsolatedTheoryAttribute : TheoryAttribute
+public sealed class IsolatedTheoryAttribute : TheoryAttribute, IIsolatedTest
 {
     /// <summary>Whether the cases run side by side, for cases that share nothing they make once for the class.</summary>
     public bool EachCaseApart { get; set; }

@@ -15,8 +15,11 @@ public sealed class IsolatedTheoryDiscoverer(IMessageSink diagnosticMessageSink)
         return [new IsolatedTestCase(DiagnosticMessageSink, discoveryOptions.MethodDisplayOrDefault(), discoveryOptions.MethodDisplayOptionsOrDefault(), method, dataRow)];
     }
 
+    /// <summary>Whether the collection of this name holds one case alone (see <see cref="Apart"/>).</summary>
+    internal static bool IsOneCase(string collectionName) => collectionName.EndsWith(')');
+
     /// <summary>The method as seen from a collection of the one case alone, named (and identified) after the case.</summary>
-    private static TestMethod Apart(ITestMethod testMethod, object[] dataRow)
+    internal static TestMethod Apart(ITestMethod testMethod, object[] dataRow)
     {
         var testClass = testMethod.TestClass;
         var name = $"{testClass.Class.Name}.{testMethod.Method.Name}({string.Join(", ", dataRow)})";

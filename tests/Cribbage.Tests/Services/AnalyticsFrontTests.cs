@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Services;
+using Cribbage.Tests.Isolation;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Platform.Services;
@@ -69,7 +70,7 @@ public class AnalyticsFrontTests : IDisposable
             checkMayEnd.Set();
             if (during == DuringFlush.FromTheMainThread)
             {
-                Assert.True(flushing.Wait(TimeSpan.FromSeconds(5)));
+                Assert.True(flushing.Wait(RealTime.Guard));
                 new Thread(() =>
                 {
                     FirebaseManager.LogEvent("late", "k", "v");
@@ -77,7 +78,7 @@ public class AnalyticsFrontTests : IDisposable
                 }).Start();
                 Assert.False(lateSent.Wait(TimeSpan.FromMilliseconds(100)), "an event overtook the flush");
                 flushMayGoOn.Set();
-                Assert.True(lateSent.Wait(TimeSpan.FromSeconds(5)));
+                Assert.True(lateSent.Wait(RealTime.Guard));
             }
 
             Assert.Equal(["a", "b", "late"], sent.All.Select(e => e.Name));
@@ -101,7 +102,7 @@ public class AnalyticsFrontTests : IDisposable
             : () => false;
         host = new HeadlessHost();
         FirebaseManager.LogEvent("queued", "k", "v");
-        Assert.True(SpinWait.SpinUntil(() => !FirebaseManager.canWork, TimeSpan.FromSeconds(5)), "the initialisation never failed");
+        Assert.True(RealTime.SpinUntil(() => !FirebaseManager.canWork), "the initialisation never failed");
 
         FirebaseManager.LogEvent("later", "k", "v");
 
