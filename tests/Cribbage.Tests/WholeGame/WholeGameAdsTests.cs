@@ -13,6 +13,7 @@ public class WholeGameAdsTests : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "whole-game-ads-" + Guid.NewGuid().ToString("N"));
     private readonly WorkThread ui = new("ui");
+    private readonly PatientAdQueries queries = new();
     private SimulatedAdLibrary library = Quick();
 
     private GameSession? session;
@@ -25,6 +26,7 @@ public class WholeGameAdsTests : IDisposable
         AdBridge.Install(null, null);
         library.Dispose();
         ui.Dispose();
+        queries.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
 

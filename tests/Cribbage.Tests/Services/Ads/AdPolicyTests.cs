@@ -9,6 +9,7 @@ using Engine.Platform.Ads;
 namespace Cribbage.Tests.Services.Ads;
 
 /// <summary>The advertising policy over a scripted library: interstitial pacing, rewarded requests, the banner's height.</summary>
+[RunsAlone]
 public class AdPolicyTests : IDisposable
 {
     private readonly BridgeStage stage = new(new WorkThread("ui"));

@@ -2,6 +2,7 @@ using Cribbage.App;
 using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.Dialogs.Customize;
+using Cribbage.Playtest;
 using Cribbage.Services;
 using Cribbage.Tests.Dialogs;
 using Cribbage.Tests.Isolation;
@@ -14,6 +15,7 @@ namespace Cribbage.Tests.Services.Ads;
 public class RewardedAdTests : IDisposable
 {
     private readonly WorkThread ui = new("ui");
+    private readonly PatientAdQueries queries = new();
     private readonly SimulatedAdLibrary library = new()
     {
         LoadDelay = TimeSpan.FromMilliseconds(10),
@@ -41,6 +43,7 @@ public class RewardedAdTests : IDisposable
         AdBridge.Install(null, null);
         library.Dispose();
         ui.Dispose();
+        queries.Dispose();
     }
 
     [Fact]
