@@ -100,7 +100,8 @@ public class RestartAnywhereTests : IDisposable
         Parallel.For(0, picks.Length, i =>
         {
             var (moment, stops) = picks[i];
-            var folder = moment.Saved.RestoreInto(Folder($"processes-{moment.Frame}"));
+            // Two picks may be one moment (the last counting can be where the game ended): each has a folder of its own.
+            var folder = moment.Saved.RestoreInto(Folder($"processes-{i}-{moment.Frame}"));
             foreach (var stop in stops)
             {
                 Run(folder, flow, seed, stop);
