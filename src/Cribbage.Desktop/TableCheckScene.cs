@@ -33,10 +33,10 @@ public static class TableCheckScene
 
     private static void SpreadCut(GamePlayManager manager)
     {
-        var cut = manager.bankerCtrl!;
+        var cut = manager.Parts.bankerCtrl!;
         for (var rank = 0; rank < 13; rank++)
         {
-            var card = manager.factory!.Get(rank + 13 * (rank % 4));
+            var card = manager.Parts.factory!.Get(rank + 13 * (rank % 4));
             card.ShowBack();
             card.Enable();
             cut.Append(card.Transform);
@@ -49,25 +49,25 @@ public static class TableCheckScene
 
     private static void Pick(GamePlayManager manager)
     {
-        manager.bankerCtrl!.userSelect = manager.cardList[4];
-        manager.bankerCtrl.OnUserSelectBanker();
+        manager.Parts.bankerCtrl!.userSelect = manager.cardList[4];
+        manager.Parts.bankerCtrl.OnUserSelectBanker();
     }
 
     private static void Deal(GamePlayManager manager)
     {
-        manager.factory!.Clear();
-        var (user, ai) = (manager.userCtrl!, manager.aiCtrl!);
+        manager.Parts.factory!.Clear();
+        var (user, ai) = (manager.Parts.userCtrl!, manager.Parts.aiCtrl!);
         user.TryInitRootCount();
         foreach (var id in new[] { 30, 4, 17, 45, 9, 22 })
         {
-            var card = manager.factory.Get(id);
+            var card = manager.Parts.factory.Get(id);
             card.ShowBack();
             user.Append(card.Transform);
         }
 
         foreach (var id in new[] { 2, 15, 28, 41, 11, 37 })
         {
-            var card = manager.factory.Get(id);
+            var card = manager.Parts.factory.Get(id);
             card.ShowBack();
             ai.Append(card.Transform);
         }

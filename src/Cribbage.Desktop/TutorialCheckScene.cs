@@ -84,11 +84,11 @@ public static class TutorialCheckScene
 
             switch (manager.state)
             {
-                case GuideDealCardsState deal when manager.bankerCtrl!.guideBankerWait && deal.cards.TrueForAll(card => card.touchable):
+                case GuideDealCardsState deal when manager.Parts.bankerCtrl!.guideBankerWait && deal.cards.TrueForAll(card => card.touchable):
                     deal.ClickCard(deal.cards[3].info.id);
                     return true;
-                case GuideDisCardState when manager.discardPileCtrl is { selectedCards.Count: 2, confirmBtn: { } confirm } && confirm.IsInteractable():
-                    manager.discardPileCtrl.OnClickConfirm();
+                case GuideDisCardState when manager.Parts.discardPileCtrl is { selectedCards.Count: 2, confirmBtn: { } confirm } && confirm.IsInteractable():
+                    manager.Parts.discardPileCtrl.OnClickConfirm();
                     return true;
                 case GuideDisCardState or GuidePlayCardsState:
                     if (manager.user!.cardList.Find(card => card.touchable && card.canSelect) is not { } card

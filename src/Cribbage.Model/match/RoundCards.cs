@@ -36,6 +36,17 @@ public sealed record RoundCards(
         record.communityCard.val,
         record.bottomCard.val);
 
+    /// <summary>
+    /// Books what the discard settles, the crib and the two hands, into the record, each list in this round's
+    /// order; the pile and the start card are booked where they change.
+    /// </summary>
+    public void WriteDiscardTo(IGamePlayRecord record)
+    {
+        record.cribCards.val = Crib.ToList();
+        record.userCards.val = UserHand.ToList();
+        record.aiCards.val = AiHand.ToList();
+    }
+
     /// <summary>The cards of a hand not yet pegged this round.</summary>
     public IEnumerable<int> InHand(bool user)
     {

@@ -72,7 +72,7 @@ public sealed class GameOverDialog : TemplateDialog
     protected override void OnDialogClose()
     {
         base.OnDialogClose();
-        GamePlayManager.instance?.gameOverShow?.Clear();
+        GamePlayManager.instance?.Parts.gameOverShow?.Clear();
     }
 
     private static GamePlayData Game => DataManager.instance!.GetData<GamePlayData>();

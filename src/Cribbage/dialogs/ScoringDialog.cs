@@ -72,6 +72,7 @@ public sealed class ScoringDialog : TemplateDialog
             return;
         }
 
+        user.manager = manager;
         user.InitData(player, true);
         manager.BookRoundMuggins();
     }
@@ -238,6 +239,7 @@ public sealed class ScoringDialog : TemplateDialog
     {
         var manager = GamePlayManager.instance!;
         var manual = IsManual;
+        user.manager = ai.manager = manager;
         user.InitData(manager.user!, manual);
         ai.InitData(manager.ai!, manual);
         user.other = ai;

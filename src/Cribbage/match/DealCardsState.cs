@@ -38,7 +38,7 @@ public sealed class DealCardsState : MatchState
         var userCards = SortedIds(deck.Take(HandSize));
         var aiCards = SortedIds(deck.Skip(HandSize).Take(HandSize));
         PrepareTable();
-        Manager.cardPileCtrl?.OnNewRound();
+        Parts.cardPileCtrl?.OnNewRound();
         game.cribCards.val = [];
         DealOnTable(userCards, aiCards, deck[CommunityIndex], deck[BottomIndex]);
 
@@ -63,7 +63,7 @@ public sealed class DealCardsState : MatchState
         Manager.StopPhaseSteps();
         LoadPlayerTypes();
         PrepareTable();
-        Manager.cardPileCtrl?.OnNewRound();
+        Parts.cardPileCtrl?.OnNewRound();
         var game = Game;
         DealOnTable(game.userCards.val, game.aiCards.val, game.communityCard.val, game.bottomCard.val);
         game.ClearRoundData();
@@ -101,17 +101,17 @@ public sealed class DealCardsState : MatchState
     private void DealOnTable(IReadOnlyList<int> userCards, IReadOnlyList<int> aiCards, int communityCard, int bottomCard)
     {
         var manager = Manager;
-        var deckPlace = manager.cardPlaceCtrl!;
+        var deckPlace = manager.Parts.cardPlaceCtrl!;
         foreach (var id in userCards.Concat(aiCards).Append(communityCard).Append(bottomCard))
         {
-            var card = manager.factory!.Get(id);
+            var card = manager.Parts.factory!.Get(id);
             card.Clear();
             card.ShowBack();
             deckPlace.Append(card.Transform);
         }
 
-        var userRow = manager.userCtrl!;
-        var aiRow = manager.aiCtrl!;
+        var userRow = manager.Parts.userCtrl!;
+        var aiRow = manager.Parts.aiCtrl!;
         userRow.TryInitRootCount();
         deckPlace.UpdateCardPosition();
         for (var i = 0; i < HandSize; i++)

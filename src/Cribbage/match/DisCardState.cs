@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cribbage.App.Audio;
 using Cribbage.Rules;
 using Cribbage.Table;
@@ -25,10 +24,13 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     /// <summary>25 flow: the computer's discard animation while it runs before the user's turn.</summary>
     public Sequence? discardMoveAnima { get; private set; }
 
-    /// <summary>The cards selected for the crib, in the order of selection (25 flow).</summary>
-    public List<Card> SelectedCards => Manager.discardPileCtrl!.selectedCards;
+    /// <summary>The cards selected for the crib, in the order of selection (25 flow), as they are now.</summary>
+    public List<Card> SelectedCards => Crib.selectedCards.ToList();
 
     private DiscardPileCtrl Crib => Manager.discardPileCtrl!;
+
+    /// <summary>The round's discard: where the user's cards are and what a tap may do.</summary>
+    private CribDiscard Discard => Manager.discard;
 
     public override void OnEnter()
     {
@@ -159,14 +161,14 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     /// <summary>A tap: a hand card goes into the window when there is room, a window card comes back.</summary>
     private void OnCardClick24(int idx)
     {
-        if (Crib.isCommit || HandCard(idx) is not { } card)
+        if (Discard.Committed || HandCard(idx) is not { } card)
         {
             return;
         }
 
-        if (InHandRow(card))
+        if (!Discard.IsPicked(idx))
         {
-            if (Crib.CanAppend)
+            if (Discard.CanLay)
             {
                 CommitCardToCrib(card);
             }
@@ -174,9 +176,9 @@ public sealed class DisCardState : MatchState, IUserCtrlState
             return;
         }
 
-        if (card.Transform.Parent == Crib.Target && !cardMoveing)
+        if (!cardMoveing && Discard.TakeBack(idx) is { } slot)
         {
-            ReturnToHand(card);
+            ReturnToHand(card, slot);
         }
     }
 
@@ -188,6 +190,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         }
 
         cardMoveing = true;
+        Discard.Lay(card.info.id);
         Crib.TakeFromHand(card, CardMoveTime, () =>
         {
             card.touchable = true;
@@ -196,28 +199,14 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     }
 
     /// <summary>Back to the slot it came from, or the first free slot when that one was taken meanwhile.</summary>
-    private void ReturnToHand(Card card)
+    private void ReturnToHand(Card card, int slot)
     {
-        PlaySound(AudioType.Close);
-        var slots = Manager.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
-        var home = Crib.GetCardPreRoot(card.Transform)?.GetComponent<UserCardRoot>();
-        if (home is null || home.haveCard)
-        {
-            home = slots.First(slot => !slot.haveCard);
-        }
-
         cardMoveing = true;
-        Crib.OnCardLost(card.Transform);
-        card.Transform.SetParent(home.Transform, keepWorldPosition: true);
-        card.touchable = false;
-        void Arrived()
+        Crib.ReturnToHand(card, slot, CardMoveTime, () =>
         {
             card.touchable = true;
             cardMoveing = false;
-        }
-
-        card.UserCtrlMoveAnima(Vector2.Zero, CardMoveTime, Arrived, Arrived);
-        Crib.UpdateCardPosition(CardMoveTime);
+        });
     }
 
     private void OnEnter25()
@@ -247,19 +236,19 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         Crib.InitByPlayer(false);
 
         // A hint asked while the computer was still discarding has raised its two cards already.
-        Crib.SetConfirm(SelectedCards.Count == 2);
+        Crib.SetConfirm(Discard.Ready);
         EnableUserCards();
     }
 
     /// <summary>A tap raises or lowers a hand card; a third raised card drops the first; two enable the confirm.</summary>
     private Sequence? ClickCardSeq(int idx)
     {
-        if (HandCard(idx) is not { } card || !InHandRow(card) || !card.touchable)
+        if (HandCard(idx) is not { } card || Discard.Crib.Contains(idx) || !card.touchable)
         {
             return null;
         }
 
-        return Crib.ToggleSelected(card);
+        return Crib.ShowPick(card, Discard.Toggle(idx));
     }
 
     private void OnExit25()
@@ -269,12 +258,8 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         // The computer's discard ends where it would have, so its cards never stay halfway into the crib.
         discardMoveAnima?.Kill(complete: true);
         discardMoveAnima = null;
-        for (var i = SelectedCards.Count - 1; i >= 0; i--)
-        {
-            SelectedCards[i].HintDown().Complete();
-        }
-
-        SelectedCards.Clear();
+        Crib.LowerPicked();
+        Discard.ForgetPicks();
         Crib.HideUI();
         Crib.Stop();
         manager.StopPhaseSteps();
@@ -314,17 +299,17 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
         var consumed = FindBestDiscard();
         var seq = new Sequence();
-        for (var i = SelectedCards.Count - 1; i >= 0; i--)
+        foreach (var card in Enumerable.Reverse(SelectedCards))
         {
-            seq.Join(SelectedCards[i].HintDown());
+            seq.Join(card.HintDown());
         }
 
-        SelectedCards.Clear();
+        var best = Manager.user!.cardList.FindAll(card => Crib.userBestDisCards!.discards.Contains(card.info));
+        Discard.Choose(best.Select(card => card.info.id));
         var raise = new Sequence();
-        foreach (var card in Manager.user!.cardList.FindAll(card => Crib.userBestDisCards!.discards.Contains(card.info)))
+        foreach (var card in best)
         {
             raise.Join(card.HintUp());
-            SelectedCards.Add(card);
         }
 
         seq.Append(raise);
@@ -339,7 +324,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     }
 
     /// <summary>The user's two have left the hand: committed (24 flow) or confirmed (25 flow).</summary>
-    private bool CribComplete => Crib.isCommit || Manager.user!.cardList.Count < DealCardsState.HandSize;
+    private bool CribComplete => Discard.Committed || Manager.user!.cardList.Count < DealCardsState.HandSize;
 
     /// <summary>The deal's best discard for the user, worked out once; whether this call worked it out.</summary>
     private bool FindBestDiscard()
@@ -408,8 +393,6 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
     /// <summary>The card of the id when it is one of the user's cards of this deal.</summary>
     private Card? HandCard(int idx) => Manager.user!.cardList.Find(card => card.info.id == idx);
-
-    private static bool InHandRow(Card card) => card.Transform.Parent?.GetComponent<UserCardRoot>() is not null;
 
     private static void PlaySound(AudioType sound) => AudioManager.instance?.PlayOneShot(sound, 1f);
 }

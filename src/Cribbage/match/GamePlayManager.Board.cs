@@ -10,91 +10,87 @@ namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
-    public PlayerScore? playerScore;
+    public PlayerScore? playerScore => Parts.playerScore;
 
-    public GameScoreBoardCtrl? scoreboardCtrl;
+    public GameScoreBoardCtrl? scoreboardCtrl => Parts.scoreboardCtrl;
 
-    public PlayerGetScoreCtrl? playerGetScoreCtrl;
+    public PlayerGetScoreCtrl? playerGetScoreCtrl => Parts.playerGetScoreCtrl;
 
-    public GameOverShowCtrl? gameOverShow;
+    public GameOverShowCtrl? gameOverShow => Parts.gameOverShow;
 
-    public HintBtnCtrl? hintBtnCtrl;
+    public HintBtnCtrl? hintBtnCtrl => Parts.hintBtnCtrl;
 
     /// <summary>
     /// The record the table shows: the active one while a match controller runs, else the normal game's (a
     /// board shown outside a match, such as a check scene, reads the saved game).
     /// </summary>
-    public static GamePlayData? ActiveGameRecord => RecordOf(instance);
-
-    /// <summary>The record a table part shows: its match's active one, or the normal game's when it belongs to no match.</summary>
-    public static GamePlayData? RecordOf(GamePlayManager? manager) =>
-        manager is not null ? manager.ActiveRecord : DataManager.instance?.GetData<GamePlayData>();
+    public static GamePlayData? ActiveGameRecord => ITableMatch.RecordOf(instance);
 
     /// <summary>The computer's pop-ups follow its hand: lower while the hands are counted, back for the play.</summary>
     partial void MoveScoresForCounting(bool scoring)
     {
         if (scoring)
         {
-            playerGetScoreCtrl?.EnterScoringState();
+            Parts.playerGetScoreCtrl?.EnterScoringState();
         }
         else
         {
-            playerGetScoreCtrl?.EnterOtherState();
+            Parts.playerGetScoreCtrl?.EnterOtherState();
         }
     }
 
     /// <summary>Whether either player's score pop-ups are playing.</summary>
-    public bool ScorePopUpsPlaying => playerGetScoreCtrl?.isPlaying ?? false;
+    public bool ScorePopUpsPlaying => Parts.playerGetScoreCtrl?.isPlaying ?? false;
 
-    private bool PegsMoving => scoreboardCtrl?.isPlaying ?? false;
+    private bool PegsMoving => Parts.scoreboardCtrl?.isPlaying ?? false;
 
-    private bool GameOverOverlayPlaying => gameOverShow?.isPlaying ?? false;
+    private bool GameOverOverlayPlaying => Parts.gameOverShow?.isPlaying ?? false;
 
     /// <summary>The hint button, shown in the discard, the play and the manual counting.</summary>
-    public void ShowHintBtn() => hintBtnCtrl?.GameObject.SetActive(true);
+    public void ShowHintBtn() => Parts.hintBtnCtrl?.GameObject.SetActive(true);
 
-    public void HideHintBtn() => hintBtnCtrl?.GameObject.SetActive(false);
+    public void HideHintBtn() => Parts.hintBtnCtrl?.GameObject.SetActive(false);
 
     /// <summary>Installs the current phase's hint.</summary>
     public void SetHintBtnCallBack(Func<HintResult> callback)
     {
-        if (hintBtnCtrl != null)
+        if (Parts.hintBtnCtrl != null)
         {
-            hintBtnCtrl.hintCallback = callback;
+            Parts.hintBtnCtrl.hintCallback = callback;
         }
     }
 
     public void HideSkunkForGuide()
     {
-        scoreboardCtrl?.HideSkunk1();
-        scoreboardCtrl?.HideSkunk2();
+        Parts.scoreboardCtrl?.HideSkunk1();
+        Parts.scoreboardCtrl?.HideSkunk2();
     }
 
-    private void ShowGameOverOverlay(bool win) => gameOverShow?.Show(win, winType);
+    private void ShowGameOverOverlay(bool win) => Parts.gameOverShow?.Show(win, winType);
 
     /// <summary>The overlay plays its closing, or, when a new game cuts the end short, goes at once.</summary>
     private void HideGameOverOverlay(bool win, bool animate)
     {
         if (animate)
         {
-            gameOverShow?.Hide(win);
+            Parts.gameOverShow?.Hide(win);
         }
         else
         {
-            gameOverShow?.Clear();
+            Parts.gameOverShow?.Clear();
         }
     }
 
     /// <summary>Queues the pegging pop-up that will hop the player's peg (the user's side when there is no player).</summary>
     private void ShowPeggingPopup(Player? player, PlayCardScoreInfo scoreInfo, float animaDelay) =>
-        playerGetScoreCtrl?.GetPeggingScore(player, scoreInfo.scoreType, scoreInfo.score, animaDelay);
+        Parts.playerGetScoreCtrl?.GetPeggingScore(player, scoreInfo.scoreType, scoreInfo.score, animaDelay);
 
     /// <summary>The player's label shows the booked total.</summary>
     private void ShowBookedScore(Player player)
     {
         if (ActiveRecord is { } record)
         {
-            playerScore?.SetScore(player, player is User ? record.userScore.val : record.aiScore.val);
+            Parts.playerScore?.SetScore(player, player is User ? record.userScore.val : record.aiScore.val);
         }
     }
 
@@ -103,11 +99,11 @@ public sealed partial class GamePlayManager
     {
         if (anima && isCrib)
         {
-            playerGetScoreCtrl?.GetCribScoringScore(player, group.scoreType, group.score, isMuggins);
+            Parts.playerGetScoreCtrl?.GetCribScoringScore(player, group.scoreType, group.score, isMuggins);
         }
         else if (anima)
         {
-            playerGetScoreCtrl?.GetScoringScore(player, group.scoreType, group.score, isMuggins);
+            Parts.playerGetScoreCtrl?.GetScoringScore(player, group.scoreType, group.score, isMuggins);
         }
 
         if (updateLabel)
@@ -121,14 +117,14 @@ public sealed partial class GamePlayManager
     {
         if (isCrib)
         {
-            playerGetScoreCtrl?.GetFinalCribScore(player, sum, isMuggins);
+            Parts.playerGetScoreCtrl?.GetFinalCribScore(player, sum, isMuggins);
         }
         else
         {
-            playerGetScoreCtrl?.GetFinalHandScore(player, sum, isMuggins);
+            Parts.playerGetScoreCtrl?.GetFinalHandScore(player, sum, isMuggins);
         }
     }
 
     /// <summary>Each skunk line's marker for the one player past it, as the record now says.</summary>
-    private void ShowSkunkMarks(GamePlayData record) => scoreboardCtrl?.ShowSkunks(record.skunk1.val, record.skunk2.val);
+    private void ShowSkunkMarks(GamePlayData record) => Parts.scoreboardCtrl?.ShowSkunks(record.skunk1.val, record.skunk2.val);
 }

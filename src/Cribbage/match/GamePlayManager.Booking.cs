@@ -117,7 +117,7 @@ public sealed partial class GamePlayManager
         }
 
         game.gameOver.val = true;
-        scoreboardCtrl?.UpdatePointsSibling(winner);
+        Parts.scoreboardCtrl?.UpdatePointsSibling(winner);
         var userWon = winner is User;
         winType = GameOverBook.Book(
             game,

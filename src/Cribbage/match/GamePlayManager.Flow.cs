@@ -8,7 +8,7 @@ public sealed partial class GamePlayManager
 
     partial void RootExited(UserCardRoot root) => (state as IUserCtrlState)?.OnRootExit(root);
 
-    public void SetAnimaCribFlagActive(bool active) => cribFlagCtrl?.flyingFlag?.GameObject.SetActive(active);
+    public void SetAnimaCribFlagActive(bool active) => Parts.cribFlagCtrl?.flyingFlag?.GameObject.SetActive(active);
 
     /// <summary>The 25 flow's crib at full opacity at once: no crib flag, the container turned to the dealer.</summary>
     public void ShowCribCardsContainerBg() => ShowCribCardsContainerBg(0f).Complete();
@@ -19,7 +19,7 @@ public sealed partial class GamePlayManager
     /// </summary>
     public void OnSelectBankerStateExit()
     {
-        cribFlagCtrl?.StopFlight(banker, player);
+        Parts.cribFlagCtrl?.StopFlight(banker, player);
         SetCribCardsContainerActive(false);
     }
 }

@@ -5,7 +5,7 @@ namespace Cribbage.Match;
 public sealed partial class GamePlayManager
 {
     /// <summary>The tutorial's overlay over this table, set by the table builder; none on a table built without it.</summary>
-    public GameGuideCtrl? guide;
+    public GameGuideCtrl? guide => Parts.guide;
 
     /// <summary>The user's deal has turned face up in the tutorial: its discard begins.</summary>
     partial void EnterGuideDiscard() => ChangeState<GuideDisCardState>(false);
@@ -22,38 +22,38 @@ public sealed partial class GamePlayManager
     /// <summary>The tutorial lifts the flying crib flag and the crib container above its overlay, without touch.</summary>
     public void ShowCribLayer()
     {
-        if (guide is null || cribFlagCtrl is not { } crib)
+        if (Parts.guide is null || Parts.cribFlagCtrl is not { } crib)
         {
             return;
         }
 
         if (crib.flyingFlag != null)
         {
-            guide.ShowObjToGuideLayer(crib.flyingFlag.Transform, false, 1);
+            Parts.guide.ShowObjToGuideLayer(crib.flyingFlag.Transform, false, 1);
         }
 
         if (crib.container != null)
         {
-            guide.ShowObjToGuideLayer(crib.container.Transform, false, 0);
+            Parts.guide.ShowObjToGuideLayer(crib.container.Transform, false, 0);
         }
     }
 
     /// <summary>The crib flag and container back under the overlay.</summary>
     public void ResetCribLayer()
     {
-        if (guide is null || cribFlagCtrl is not { } crib)
+        if (Parts.guide is null || Parts.cribFlagCtrl is not { } crib)
         {
             return;
         }
 
         if (crib.flyingFlag != null)
         {
-            guide.ResetGuideLayerObj(crib.flyingFlag.Transform);
+            Parts.guide.ResetGuideLayerObj(crib.flyingFlag.Transform);
         }
 
         if (crib.container != null)
         {
-            guide.ResetGuideLayerObj(crib.container.Transform);
+            Parts.guide.ResetGuideLayerObj(crib.container.Transform);
         }
     }
 }

@@ -7,46 +7,46 @@ namespace Cribbage.Match;
 public sealed partial class GamePlayManager
 {
     /// <summary>The window of a manual count; the counting state reaches it only through the forwards below.</summary>
-    public ManualScoreWindow? manualScoreWindow;
+    public ManualScoreWindow? manualScoreWindow => Parts.manualScoreWindow;
 
     /// <summary>The 25 flow's backdrop while a round is counted by hand.</summary>
-    public Image? mugginsBg;
+    public Image? mugginsBg => Parts.mugginsBg;
 
-    public void OpenManualUI() => manualScoreWindow?.Init(true);
+    public void OpenManualUI() => Parts.manualScoreWindow?.Init(true);
 
-    public void CloseManualCountUI() => manualScoreWindow?.Init(false);
+    public void CloseManualCountUI() => Parts.manualScoreWindow?.Init(false);
 
-    public void SetFinishPos(bool isAI) => manualScoreWindow?.SetFinishPos(isAI);
+    public void SetFinishPos(bool isAI) => Parts.manualScoreWindow?.SetFinishPos(isAI);
 
     /// <summary>The add button names the group and claims it when pressed.</summary>
     public void SetTapAddBtn(HandCardsGroupInfo targetGroup, Action tapAction)
     {
-        manualScoreWindow?.SetAddButtonUI(targetGroup);
-        manualScoreWindow?.AddTapAddClick(tapAction);
+        Parts.manualScoreWindow?.SetAddButtonUI(targetGroup);
+        Parts.manualScoreWindow?.AddTapAddClick(tapAction);
     }
 
     /// <summary>The add button shows "COUNT" under its mask and answers a press with the reason's toast.</summary>
     public void SetTapAddBtn(CountBtnMsgType msgType)
     {
-        manualScoreWindow?.SetAddButtonUI(null);
-        manualScoreWindow?.AddTapAddClick(msgType);
+        Parts.manualScoreWindow?.SetAddButtonUI(null);
+        Parts.manualScoreWindow?.AddTapAddClick(msgType);
     }
 
-    public void SetFinishCanInteract(bool canInteract) => manualScoreWindow?.ShowFinishMask(!canInteract);
+    public void SetFinishCanInteract(bool canInteract) => Parts.manualScoreWindow?.ShowFinishMask(!canInteract);
 
-    public void SetFinishClick(Action onFinish) => manualScoreWindow?.AddFinishClick(onFinish);
+    public void SetFinishClick(Action onFinish) => Parts.manualScoreWindow?.AddFinishClick(onFinish);
 
-    public void ShowFinishCountBtn(bool show) => manualScoreWindow?.ShowFinishBtn(show);
+    public void ShowFinishCountBtn(bool show) => Parts.manualScoreWindow?.ShowFinishBtn(show);
 
-    public void ShowManualCountBtn(bool show) => manualScoreWindow?.ShowTapAddBtn(show);
+    public void ShowManualCountBtn(bool show) => Parts.manualScoreWindow?.ShowTapAddBtn(show);
 
-    public void UpdateManualScoreContent(HandCardsGroupInfo info, bool isUser) => manualScoreWindow?.UpdateScoreContent(info, isUser);
+    public void UpdateManualScoreContent(HandCardsGroupInfo info, bool isUser) => Parts.manualScoreWindow?.UpdateScoreContent(info, isUser);
 
     public void SetMugginsBgActive(bool active)
     {
-        if (mugginsBg != null)
+        if (Parts.mugginsBg != null)
         {
-            mugginsBg.Enabled = active;
+            Parts.mugginsBg.Enabled = active;
         }
     }
 }

@@ -11,25 +11,25 @@ public sealed partial class GamePlayManager
     private const float ComputerHalfTurn = 0.15f;
 
     /// <summary>The running count beside the pegging pile.</summary>
-    public CardPileScoreSum? scoreSum;
+    public CardPileScoreSum? scoreSum => Parts.scoreSum;
 
-    public CardPileCtrl? cardPileCtrl;
+    public CardPileCtrl? cardPileCtrl => Parts.cardPileCtrl;
 
-    public DiscardPileCtrl? discardPileCtrl;
+    public DiscardPileCtrl? discardPileCtrl => Parts.discardPileCtrl;
 
-    public CribCardWindow? cribCardWindow;
+    public CribCardWindow? cribCardWindow => Parts.cribCardWindow;
 
     /// <summary>The flying crib flag and the 25 flow's crib container.</summary>
-    public CribFlagCtrl? cribFlagCtrl;
+    public CribFlagCtrl? cribFlagCtrl => Parts.cribFlagCtrl;
 
-    public void ShowScoreSum() => scoreSum?.Show();
+    public void ShowScoreSum() => Parts.scoreSum?.Show();
 
-    public void HideScoreSum() => scoreSum?.Hide();
+    public void HideScoreSum() => Parts.scoreSum?.Hide();
 
     /// <summary>Shows the pile's running count.</summary>
-    public void UpdateScoreSum() => UpdateScoreSum(cardPileCtrl?.RunningCount ?? 0);
+    public void UpdateScoreSum() => UpdateScoreSum(Parts.cardPileCtrl?.RunningCount ?? 0);
 
-    public void UpdateScoreSum(int sum) => scoreSum?.Set(sum);
+    public void UpdateScoreSum(int sum) => Parts.scoreSum?.Set(sum);
 
     /// <summary>
     /// The computer's pegging card: the pile's choice for it among the cards that fit, laid face up, and both
@@ -37,7 +37,7 @@ public sealed partial class GamePlayManager
     /// </summary>
     public void LayComputerCard(AI computer)
     {
-        if (cardPileCtrl is not { } pile || pile.GetBestCommit_Defense(computer.cardList, pile.MaxScore).card is not { } card)
+        if (Parts.cardPileCtrl is not { } pile || pile.GetBestCommit_Defense(computer.cardList, pile.MaxScore).card is not { } card)
         {
             return;
         }
@@ -47,7 +47,7 @@ public sealed partial class GamePlayManager
         pile.CommitCard(card, computer);
         card.isSelect = true;
         card.FlipAnima(ComputerHalfTurn, true);
-        aiCtrl?.UpdateCardPosition(CardAnimaData.PlayCardMove);
+        Parts.aiCtrl?.UpdateCardPosition(CardAnimaData.PlayCardMove);
         pile.UpdateCardPosition(CardAnimaData.PlayCardMove);
     }
 
@@ -58,10 +58,10 @@ public sealed partial class GamePlayManager
     /// </summary>
     public void LayUserCard(Card card, float layout, Action settled)
     {
-        var pile = cardPileCtrl!;
-        var hand = userCtrl!;
+        var pile = Parts.cardPileCtrl!;
+        var hand = Parts.userCtrl!;
         lastCommint = user;
-        var pool = factory!;
+        var pool = Parts.factory!;
         var copy = pool.GetShowCard(card.info);
         copy.Transform.SetParent(card.Transform.Parent, false);
         copy.Transform.Position = card.Transform.Position;
@@ -86,29 +86,29 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>The flying crib flag lands on the dealer's crib flag.</summary>
-    public void CribFlagAnima() => cribFlagCtrl?.FlyToDealer(banker, player);
+    public void CribFlagAnima() => Parts.cribFlagCtrl?.FlyToDealer(banker, player);
 
     /// <summary>The crib container flies to the dealer in about <paramref name="duration"/> + 0.4 s; then <paramref name="end"/>.</summary>
     public void CribFlagAnimaMoveToPlayer(float duration, Action? end)
     {
-        if (cribFlagCtrl == null)
+        if (Parts.cribFlagCtrl == null)
         {
             end?.Invoke();
             return;
         }
 
-        cribFlagCtrl.MoveToPlayer(duration, banker, end);
+        Parts.cribFlagCtrl.MoveToPlayer(duration, banker, end);
     }
 
     /// <summary>25 flow: the crib container fades in, turned to the dealer.</summary>
     public Sequence ShowCribCardsContainerBg(float duration) =>
-        cribFlagCtrl?.ShowContainer(duration, banker, player) ?? new Sequence();
+        Parts.cribFlagCtrl?.ShowContainer(duration, banker, player) ?? new Sequence();
 
     public void SetCribCardsContainerActive(bool active)
     {
         if (Flow.Is25)
         {
-            cribFlagCtrl?.SetContainerActive(active);
+            Parts.cribFlagCtrl?.SetContainerActive(active);
         }
     }
 

@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Rules;
+using Cribbage.Table;
 
 namespace Cribbage.Match;
 
@@ -8,6 +9,8 @@ public sealed partial class GamePlayManager
     public User? user;
 
     public AI? ai;
+
+    Player? ITableMatch.User => user;
 
     /// <summary>True while a tutorial state is current.</summary>
     public bool IsGuideState => state is IGuideState;

@@ -59,21 +59,21 @@ public sealed partial class GamePlayManager
 
     // The table's parts that the rounds drive and that other parts of the table provide, in one place.
 
-    internal void ClearScorePopUps() => playerGetScoreCtrl?.Clear();
+    internal void ClearScorePopUps() => Parts.playerGetScoreCtrl?.Clear();
 
     /// <summary>The skip button under the counted player's hand.</summary>
     internal void ShowSkipUI(bool isUser)
     {
-        if (skipBtn is null || skipRoot.Length < 2)
+        if (Parts.skipBtn is null || Parts.skipRoot.Length < 2)
         {
             return;
         }
 
-        skipBtn.Transform.Position = skipRoot[isUser ? 0 : 1].Position;
-        skipBtn.GameObject.SetActive(true);
+        Parts.skipBtn.Transform.Position = Parts.skipRoot[isUser ? 0 : 1].Position;
+        Parts.skipBtn.GameObject.SetActive(true);
     }
 
-    internal void HideSkipUI() => skipBtn?.GameObject.SetActive(false);
+    internal void HideSkipUI() => Parts.skipBtn?.GameObject.SetActive(false);
 
     /// <summary>The round's results; "NextRound" from them deals the next round.</summary>
     internal void OpenRoundResults() => DialogManager.instance?.Open<ScoringDialog>(DialogOpenType.Overlay);

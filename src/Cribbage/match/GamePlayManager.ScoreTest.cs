@@ -25,7 +25,7 @@ public sealed partial class GamePlayManager
         }
 
         total.val = ScoreTestTotal;
-        playerScore?.SetScore(of, ScoreTestTotal);
-        scoreboardCtrl?.LoadData();
+        Parts.playerScore?.SetScore(of, ScoreTestTotal);
+        Parts.scoreboardCtrl?.LoadData();
     }
 }

@@ -2,9 +2,9 @@ namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
-    public void ShowPlayerScore() => playerScore?.Show();
+    public void ShowPlayerScore() => Parts.playerScore?.Show();
 
-    public void HidePlayerScore() => playerScore?.Hide();
+    public void HidePlayerScore() => Parts.playerScore?.Hide();
 
     /// <summary>
     /// The score labels: restored from the active record with the pegs (<paramref name="isLoadData"/>), or
@@ -12,18 +12,18 @@ public sealed partial class GamePlayManager
     /// </summary>
     public void UpdatePlayerScore(bool isLoadData)
     {
-        if (playerScore is null || ActiveRecord is not { } record)
+        if (Parts.playerScore is null || ActiveRecord is not { } record)
         {
             return;
         }
 
         if (isLoadData)
         {
-            playerScore.LoadData();
+            Parts.playerScore.LoadData();
             return;
         }
 
-        playerScore.SetScore(ai, record.aiScore.val);
-        playerScore.SetScore(user, record.userScore.val);
+        Parts.playerScore.SetScore(ai, record.aiScore.val);
+        Parts.playerScore.SetScore(user, record.userScore.val);
     }
 }

@@ -14,37 +14,37 @@ public sealed partial class GamePlayManager
         HidePlayerScore();
         if (Flow.Is25)
         {
-            guide?.AddOnClearListencer(() =>
+            Parts.guide?.AddOnClearListencer(() =>
             {
                 SetAnimaCribFlagActive(false);
-                bankerCtrl?.HideMsg();
+                Parts.bankerCtrl?.HideMsg();
                 CheckAndSkunk();
             });
         }
 
         else
         {
-            cribCardWindow?.Hide();
+            Parts.cribCardWindow?.Hide();
         }
 
-        rule?.SetActive(Flow.Is25);
+        Parts.rule?.SetActive(Flow.Is25);
     }
 
     /// <summary>Every card back in the pool; every card row stops moving.</summary>
-    private void ClearTable() => factory?.Clear();
+    private void ClearTable() => Parts.factory?.Clear();
 
     /// <summary>The first launch shows the tutorial offer over an empty table.</summary>
     private void HideOnFirstLaunch()
     {
-        cardPileCtrl?.Hide();
+        Parts.cardPileCtrl?.Hide();
         HideIcon();
     }
 
     /// <summary>The opponent's portrait.</summary>
-    public Table.AIIconCtrl? aiIcon;
+    public Table.AIIconCtrl? aiIcon => Parts.aiIcon;
 
     /// <summary>The user's portrait.</summary>
-    public Dialogs.Registers.UserIconCtrl? userIcon;
+    public Dialogs.Registers.UserIconCtrl? userIcon => Parts.userIcon;
 
     public void ShowIcon() => SetIconsActive(true);
 
@@ -52,8 +52,8 @@ public sealed partial class GamePlayManager
 
     private void SetIconsActive(bool active)
     {
-        aiIcon?.GameObject.SetActive(active);
-        userIcon?.GameObject.SetActive(active);
+        Parts.aiIcon?.GameObject.SetActive(active);
+        Parts.userIcon?.GameObject.SetActive(active);
     }
 
     private static void OpenGameOverDialog() => DialogManager.instance?.Open<GameOverDialog>(DialogOpenType.ReplaceAll);

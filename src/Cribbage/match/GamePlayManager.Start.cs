@@ -33,9 +33,9 @@ public sealed partial class GamePlayManager
         HideMainUI();
 
         // Started again from inside the tutorial (its results, the settings), nothing of the last run stays up.
-        guide?.Clear();
+        Parts.guide?.Clear();
         DataManager.instance?.ClearData<GuideGamePlayData>();
-        scoreboardCtrl?.UpdatePointsSibling(user);
+        Parts.scoreboardCtrl?.UpdatePointsSibling(user);
         GameEvents.GamePlay.OnGuideGameStart.Raise();
         if (Flow.Is25)
         {
@@ -178,7 +178,7 @@ public sealed partial class GamePlayManager
             dataManager.GetData<GamePlayData>().gameLevel.val = level;
         }
 
-        guide?.Clear();
+        Parts.guide?.Clear();
         GameEvents.GamePlay.OnNormalGameStart.Raise();
         ChangeState<SelectBankerState>(true);
     }
@@ -187,11 +187,11 @@ public sealed partial class GamePlayManager
     private void PrepareTableForResume()
     {
         ClearTable();
-        guide?.Clear();
+        Parts.guide?.Clear();
         ShowMainUI();
 
         // The pile's panel is faded in as a cut ends; a resumed game past its cut has had no cut to end.
-        cardPileCtrl?.Show();
+        Parts.cardPileCtrl?.Show();
         GameEvents.GamePlay.OnNormalGameLoad.Raise();
     }
 }

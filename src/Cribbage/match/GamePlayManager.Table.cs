@@ -4,22 +4,29 @@ namespace Cribbage.Match;
 
 public sealed partial class GamePlayManager
 {
-    public CardFactory? factory;
+    /// <summary>
+    /// The parts of the table this match plays on, filled in by the table's builders. The match and the parts
+    /// reach each other through it; the controller also answers to each part's own name (<see cref="userCtrl"/>
+    /// and the rest, spread over its files), read-only, for the code that still asks it so.
+    /// </summary>
+    public TableParts Parts { get; } = new();
+
+    public CardFactory? factory => Parts.factory;
 
     /// <summary>The cut for the crib.</summary>
-    public SelectBankerCtrl? bankerCtrl;
+    public SelectBankerCtrl? bankerCtrl => Parts.bankerCtrl;
 
     /// <summary>The deck place.</summary>
-    public CardPlaceCtrl? cardPlaceCtrl;
+    public CardPlaceCtrl? cardPlaceCtrl => Parts.cardPlaceCtrl;
 
-    public UserCardsCtrl? userCtrl;
+    public UserCardsCtrl? userCtrl => Parts.userCtrl;
 
-    public AICardsCtrl? aiCtrl;
+    public AICardsCtrl? aiCtrl => Parts.aiCtrl;
 
     /// <summary>Binds the table's card rows to this controller; called once when the table is laid out.</summary>
     public void InitTableRows()
     {
-        foreach (var row in new CardShowCtrl?[] { bankerCtrl, cardPlaceCtrl, userCtrl, aiCtrl, cardPileCtrl, discardPileCtrl })
+        foreach (var row in new CardShowCtrl?[] { Parts.bankerCtrl, Parts.cardPlaceCtrl, Parts.userCtrl, Parts.aiCtrl, Parts.cardPileCtrl, Parts.discardPileCtrl })
         {
             row?.Init(this);
         }

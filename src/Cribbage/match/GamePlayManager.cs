@@ -17,7 +17,7 @@ namespace Cribbage.Match;
 /// The scene builder sets its references on an inactive object and then activates it, so its creation step
 /// finds them all.
 /// </summary>
-public sealed partial class GamePlayManager : Behaviour
+public sealed partial class GamePlayManager : Behaviour, ITableMatch
 {
     private readonly FSMBehaviour<GamePlayManager> machine;
 
@@ -48,21 +48,21 @@ public sealed partial class GamePlayManager : Behaviour
     public readonly List<Card> disCards = new(4);
 
     /// <summary>The main screen's buttons, shown and hidden together.</summary>
-    public GameObject? newgame;
+    public GameObject? newgame => Parts.newgame;
 
-    public GameObject? usermsg;
+    public GameObject? usermsg => Parts.usermsg;
 
-    public GameObject? setting;
+    public GameObject? setting => Parts.setting;
 
     /// <summary>The rules button; the 25 flow only.</summary>
-    public GameObject? rule;
+    public GameObject? rule => Parts.rule;
 
-    public Button? replayBtn;
+    public Button? replayBtn => Parts.replayBtn;
 
     /// <summary>The counting's skip button, placed at one of <see cref="skipRoot"/>: [0] under the user's hand, [1] under the computer's.</summary>
-    public Button? skipBtn;
+    public Button? skipBtn => Parts.skipBtn;
 
-    public Transform[] skipRoot = [];
+    public Transform[] skipRoot => Parts.skipRoot;
 
     /// <summary>The player who laid the last pegging card.</summary>
     public Player? lastCommint;
@@ -80,7 +80,7 @@ public sealed partial class GamePlayManager : Behaviour
         user?.Init(this);
         ai?.Init(this);
         ListenToTheBus(true);
-        replayBtn?.OnClick.AddListener(OnReplayBtn);
+        Parts.replayBtn?.OnClick.AddListener(OnReplayBtn);
         GameGuideCtrl.loadGame = LoadGame;
         SetUpTable();
     }
@@ -145,10 +145,10 @@ public sealed partial class GamePlayManager : Behaviour
 
     private void SetMainUIActive(bool active)
     {
-        newgame?.SetActive(active);
-        usermsg?.SetActive(active);
-        setting?.SetActive(active);
-        rule?.SetActive(active && Flow.Is25);
+        Parts.newgame?.SetActive(active);
+        Parts.usermsg?.SetActive(active);
+        Parts.setting?.SetActive(active);
+        Parts.rule?.SetActive(active && Flow.Is25);
     }
 
     private void ListenToTheBus(bool listen)

@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.Table;
 
 namespace Cribbage.Match;
 
@@ -9,6 +10,9 @@ namespace Cribbage.Match;
 public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
 {
     protected GamePlayManager Manager => controller!;
+
+    /// <summary>The parts of the table the match plays on.</summary>
+    protected TableParts Parts => Manager.Parts;
 
     /// <summary>The flow of the game in play.</summary>
     protected PlayFlow Flow => Manager.Flow;
@@ -51,8 +55,8 @@ public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
     /// <summary>Lays the deck place out again from the record: the bottom card face down, the start card face up on it.</summary>
     protected void RestoreDeckPlace(GamePlayData game)
     {
-        var factory = Manager.factory!;
-        var place = Manager.cardPlaceCtrl!;
+        var factory = Parts.factory!;
+        var place = Parts.cardPlaceCtrl!;
         var bottom = factory.Get(game.bottomCard.val);
         bottom.Clear();
         bottom.ShowBack();
@@ -69,11 +73,11 @@ public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
     /// <summary>Deals the user's saved cards back into their slots face up, touchable or not, in hand order.</summary>
     protected void RestoreUserHand(GamePlayData game, bool touchable)
     {
-        var userRow = Manager.userCtrl!;
+        var userRow = Parts.userCtrl!;
         userRow.TryInitRootCount(4);
         foreach (var id in game.userCards.val)
         {
-            var card = Manager.factory!.Get(id);
+            var card = Parts.factory!.Get(id);
             card.ShowFront();
             if (touchable)
             {
@@ -98,10 +102,10 @@ public abstract class MatchState : StateBase<GamePlayManager>, IGamePlayState
     /// <summary>Puts the computer's saved cards back in its row, face up or down, in hand order.</summary>
     protected void RestoreComputerHand(GamePlayData game, bool faceUp)
     {
-        var aiRow = Manager.aiCtrl!;
+        var aiRow = Parts.aiCtrl!;
         foreach (var id in game.aiCards.val)
         {
-            var card = Manager.factory!.Get(id);
+            var card = Parts.factory!.Get(id);
             if (faceUp)
             {
                 card.ShowFront();

@@ -5,6 +5,7 @@ using Cribbage.Dialogs;
 using Cribbage.Rules;
 using Cribbage.Table;
 using Cribbage.Table.Hint;
+using Cribbage.Table.Manual;
 using Engine.Steps;
 using Engine.Tweens;
 
@@ -17,7 +18,7 @@ public sealed partial class MugginsState
     /// <summary>Raises or lowers one counted card (or the start card) and sets the add button for what is raised now.</summary>
     public Tween? ClickCardSeq(int idx)
     {
-        if (Manager.factory?.cards is not { } cards || idx < 0 || idx >= cards.Length || cards[idx] is not { } card || !Touchables().Contains(card))
+        if (Parts.factory?.cards is not { } cards || idx < 0 || idx >= cards.Length || cards[idx] is not { } card || !Touchables().Contains(card))
         {
             return null;
         }

@@ -187,7 +187,7 @@ public sealed partial class MugginsState
     private void BeginNextCount()
     {
         SaveGroupSnapshot();
-        Manager.scoreboardCtrl?.SaveThisScoreState();
+        Parts.scoreboardCtrl?.SaveThisScoreState();
         ShowPlayerHandCardScore(false);
     }
 

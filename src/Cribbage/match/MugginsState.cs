@@ -4,6 +4,7 @@ using Cribbage.App.Events;
 using Cribbage.Match.Counting;
 using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Manual;
 using Engine.Platform;
 
 namespace Cribbage.Match;
@@ -145,7 +146,7 @@ public sealed partial class MugginsState : ScoringState, IUserCtrlState
         allCardsGroup_Template.AddRange(allCardsGroup_Cur);
         commitCard = Cards([community]).FirstOrDefault();
         // Taken from the pool, not looked up: after a restart the crib's cards of the 25 flow were never made.
-        curCards.AddRange(ids.Select(id => Manager.factory!.Get(id)));
+        curCards.AddRange(ids.Select(id => Parts.factory!.Get(id)));
         SetCardInteractable(false);
         LayOutCount(isReplay);
     }

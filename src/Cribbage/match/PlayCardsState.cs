@@ -58,7 +58,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         set
         {
             _ctrlCard = value;
-            Manager.userCtrl?.SetAllRootRaycast(value != null);
+            Parts.userCtrl?.SetAllRootRaycast(value != null);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
 
     private static bool GameIsOver => Game.gameOver.val;
 
-    private CardPileCtrl Pile => Manager.cardPileCtrl!;
+    private CardPileCtrl Pile => Parts.cardPileCtrl!;
 
     private int Room => PeggingScorer.MaxCount - CardPileCtrl.GetCardPileScoreSum(Pile.NoDiscards());
 
@@ -259,7 +259,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
 
     public override void OnCardClick(int idx)
     {
-        var card = Manager.factory!.Get(idx);
+        var card = Parts.factory!.Get(idx);
         if (InUsersHand(card) && canCommit && !UserTryCommitCard(card))
         {
             RefuseTooHigh();
@@ -276,7 +276,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
             return;
         }
 
-        var card = Manager.factory!.Get(idx);
+        var card = Parts.factory!.Get(idx);
         ctrlCard = card;
         offest = card.Transform.Position - new Vector3(Input.PointerPosition, 0f);
         card.touchable = false;
@@ -289,7 +289,7 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
             return;
         }
 
-        if (InUsersHand(card) && card.Transform.Position.Y < Manager.userCtrl!.Transform.Position.Y && canCommit)
+        if (InUsersHand(card) && card.Transform.Position.Y < Parts.userCtrl!.Transform.Position.Y && canCommit)
         {
             if (!UserTryCommitCard(card))
             {
@@ -420,22 +420,22 @@ public sealed class PlayCardsState : MatchState, IUserCtrlState
         RestoreComputerHand(game, faceUp: false);
         Manager.UpdatePlayerScore(true);
         Pile.LoadPlayCardStateCardData();
-        Manager.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
-        Manager.cribCardWindow?.Hide();
-        Manager.userCtrl!.ClearDisCardRoot();
-        Manager.userCtrl.ForceArrangeCards();
-        Manager.aiCtrl!.UpdateCardPosition();
+        Parts.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
+        Parts.cribCardWindow?.Hide();
+        Parts.userCtrl!.ClearDisCardRoot();
+        Parts.userCtrl.ForceArrangeCards();
+        Parts.aiCtrl!.UpdateCardPosition();
     }
 
     private bool InUsersHand(Card card) => IsHandSlot(card.Transform.Parent);
 
     private bool IsHandSlot(Transform? parent) =>
-        parent?.GameObject.GetComponent<UserCardRoot>() is { } root && ReferenceEquals(root.ctrl, Manager.userCtrl);
+        parent?.GameObject.GetComponent<UserCardRoot>() is { } root && ReferenceEquals(root.ctrl, Parts.userCtrl);
 
     private UserCardRoot? SlotUnder(Card card)
     {
         var point = new Vector2(card.Transform.Position.X, card.Transform.Position.Y);
-        foreach (var child in Manager.userCtrl!.Target.Children)
+        foreach (var child in Parts.userCtrl!.Target.Children)
         {
             if (child.GameObject.GetComponent<UserCardRoot>() is { } root && root.rect.ContainsWorldPoint(point))
             {

@@ -65,7 +65,7 @@ public class ScoringState : MatchState
         Manager.HidePlayerCommitFlag();
         if (Flow.Is24)
         {
-            Manager.aiCtrl?.MoveToScoringStatePosition();
+            Parts.aiCtrl?.MoveToScoringStatePosition();
         }
 
         SavePhase(PhaseName);
@@ -87,7 +87,7 @@ public class ScoringState : MatchState
         Manager.curStateCoroCtrl.StopCoroutine(scoringCoro);
         scoringCoro = null;
         Manager.HideSkipUI();
-        Manager.aiCtrl?.MoveToPlayCardStatePosition();
+        Parts.aiCtrl?.MoveToPlayCardStatePosition();
         Manager.ClearScorePopUps();
         Manager.StopPhaseSteps();
         if (anima is { IsActive: true })
@@ -99,7 +99,7 @@ public class ScoringState : MatchState
         if (Flow.Is25)
         {
             CommonData.WaitSignal.ready = true;
-            Manager.cardPlaceCtrl?.SetCanvasOrder(false);
+            Parts.cardPlaceCtrl?.SetCanvasOrder(false);
             scoringCards.ForEach(card => card.HintDown());
         }
 
@@ -114,7 +114,7 @@ public class ScoringState : MatchState
         Manager.UpdateHaveCribFlag();
         Manager.ShowPlayerScore();
         Manager.HidePlayerCommitFlag();
-        Manager.aiCtrl?.MoveToScoringStatePosition();
+        Parts.aiCtrl?.MoveToScoringStatePosition();
         var game = Game;
         LoadData_Clear(game);
         RestoreTable(game);
@@ -222,7 +222,7 @@ public class ScoringState : MatchState
 
     public void EndCallBack()
     {
-        Manager.scoreboardCtrl?.SaveThisScoreState();
+        Parts.scoreboardCtrl?.SaveThisScoreState();
         Manager.OpenRoundResults();
         Manager.ChangeState<EmptyState>(false);
         FirebaseManager.TestGameFlowV25_RoundCount();
@@ -233,7 +233,7 @@ public class ScoringState : MatchState
 
     public void EndAnima()
     {
-        Manager.factory?.Clear();
+        Parts.factory?.Clear();
         NextState();
     }
 
@@ -262,7 +262,7 @@ public class ScoringState : MatchState
         if (Flow.Is25)
         {
             HandleCardMask(player, isCrib, game);
-            Manager.cardPlaceCtrl?.SetCanvasOrder(true);
+            Parts.cardPlaceCtrl?.SetCanvasOrder(true);
         }
 
         yield return new WaitForSeconds(BeforeCount);
@@ -299,7 +299,7 @@ public class ScoringState : MatchState
         yield return new WaitForSeconds(AfterCount);
         if (Flow.Is25)
         {
-            Manager.cardPlaceCtrl?.SetCanvasOrder(false);
+            Parts.cardPlaceCtrl?.SetCanvasOrder(false);
         }
 
         callback();
@@ -362,7 +362,7 @@ public class ScoringState : MatchState
 
     /// <summary>25 flow: the counted cards go face down onto the deck place, dimmed while they turn.</summary>
     public Sequence CardsResetAnima(Player player, bool isCrib, GamePlayData data)
-        => Manager.cardPlaceCtrl!.TakeBackFaceDown(Cards(isCrib ? data.cribCards.val : HandOf(player, data)), ShrinkTime);
+        => Parts.cardPlaceCtrl!.TakeBackFaceDown(Cards(isCrib ? data.cribCards.val : HandOf(player, data)), ShrinkTime);
 
     /// <summary>The three counts shown once more, booking nothing.</summary>
     public void RePlay()
@@ -405,7 +405,7 @@ public class ScoringState : MatchState
     }
 
     // Only the cards on the table: a resumed count of the crib may never have made the hand's cards.
-    private void PutHandAway(Player banker) => Cards(HandOf(banker, Game)).ForEach(Manager.factory!.HideCard);
+    private void PutHandAway(Player banker) => Cards(HandOf(banker, Game)).ForEach(Parts.factory!.HideCard);
 
     /// <summary>The player's saved hand comes face up into its row; then <paramref name="callback"/>.</summary>
     protected void BringHandUp(Player player, GamePlayData data, Action? callback = null) => LayOutFaceUp(player, HandOf(player, data), callback);
@@ -427,10 +427,10 @@ public class ScoringState : MatchState
         var row = RowOf(player);
         if (player is User)
         {
-            Manager.userCtrl!.TryInitRootCount(4);
+            Parts.userCtrl!.TryInitRootCount(4);
         }
 
-        var cards = ids.Select(id => Manager.factory!.Get(id)).ToList();
+        var cards = ids.Select(id => Parts.factory!.Get(id)).ToList();
         foreach (var card in cards)
         {
             card.Clear();
@@ -441,9 +441,9 @@ public class ScoringState : MatchState
         if (player is User)
         {
             // The user's slots spread by the cards they hold, so the row is laid out once the cards are in.
-            Manager.userCtrl!.UpdateCardPosition();
+            Parts.userCtrl!.UpdateCardPosition();
             cards.ForEach(card => place?.Invoke(card));
-            Manager.userCtrl.ResetCardPosition(HandLayout, callback);
+            Parts.userCtrl.ResetCardPosition(HandLayout, callback);
         }
         else
         {
@@ -496,10 +496,10 @@ public class ScoringState : MatchState
         RestoreComputerHand(game, faceUp: true);
         if (Flow.Is24)
         {
-            Manager.cardPileCtrl?.ForceInitDisPile(game.userCards.val, game.aiCards.val);
-            MyInvokeManager.DelayPlay(Manager.curStateCoroCtrl, () => Manager.cardPileCtrl?.dis?.UpdateCardPosition(), 1);
-            Manager.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
-            Manager.cribCardWindow?.Hide();
+            Parts.cardPileCtrl?.ForceInitDisPile(game.userCards.val, game.aiCards.val);
+            MyInvokeManager.DelayPlay(Manager.curStateCoroCtrl, () => Parts.cardPileCtrl?.dis?.UpdateCardPosition(), 1);
+            Parts.discardPileCtrl?.ForceInitCrib(game.cribCards.val);
+            Parts.cribCardWindow?.Hide();
         }
     }
 
@@ -515,13 +515,13 @@ public class ScoringState : MatchState
         tip.StopGameClockAfter(TipClockStop);
     }
 
-    protected CardShowCtrl RowOf(Player player) => player is User ? Manager.userCtrl! : Manager.aiCtrl!;
+    protected CardShowCtrl RowOf(Player player) => player is User ? Parts.userCtrl! : Parts.aiCtrl!;
 
     protected static List<int> HandOf(Player player, GamePlayData data) => player is User ? data.userCards.val : data.aiCards.val;
 
     // The pool's cards of the ids as they stand; looking them up moves, shows or scales nothing.
     protected List<Card> Cards(IEnumerable<int> ids) =>
-        ids.Select(id => Manager.factory!.cards[id]).OfType<Card>().ToList();
+        ids.Select(id => Parts.factory!.cards[id]).OfType<Card>().ToList();
 
     private static void PlaySound(AudioType sound) => AudioManager.instance?.PlayOneShot(sound, 1f);
 }

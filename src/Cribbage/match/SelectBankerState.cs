@@ -29,27 +29,27 @@ public sealed class SelectBankerState : MatchState
         // A cut started over must not keep a card raised from the last one, nor its picks: a tap on the
         // table would otherwise take the last cut's result on and deal.
         finger.Forget();
-        manager.bankerCtrl!.ForgetPick();
-        manager.scoreboardCtrl?.ResetScore();
+        manager.Parts.bankerCtrl!.ForgetPick();
+        manager.Parts.scoreboardCtrl?.ResetScore();
         manager.HideHaveCribFlag();
-        manager.cardPileCtrl?.Hide();
+        manager.Parts.cardPileCtrl?.Hide();
         manager.HideHintBtn();
         manager.ResetIDBuffer();
         manager.SetSelectBankerIDBuffer();
-        manager.bankerCtrl!.HideMsg();
+        manager.Parts.bankerCtrl!.HideMsg();
         manager.HidePlayerCommitFlag();
         manager.cardList.Clear();
         for (var i = 0; i < GamePlayManager.CutCardCount; i++)
         {
-            var card = manager.factory!.Get(manager.idbuffer[i]);
+            var card = manager.Parts.factory!.Get(manager.idbuffer[i]);
             card.Enable();
             card.ShowBack();
             manager.cardList.Add(card);
         }
 
-        manager.cardList.ForEach(card => manager.bankerCtrl.Append(card.Transform));
-        manager.bankerCtrl.UpdateCardPosition(SpreadTime);
-        manager.bankerCtrl.ShowGuideText();
+        manager.cardList.ForEach(card => manager.Parts.bankerCtrl.Append(card.Transform));
+        manager.Parts.bankerCtrl.UpdateCardPosition(SpreadTime);
+        manager.Parts.bankerCtrl.ShowGuideText();
         manager.UpdatePlayerScore(false);
         manager.HidePlayerScore();
         SavePhase(GameStateNames.SelectBanker);
@@ -69,13 +69,13 @@ public sealed class SelectBankerState : MatchState
     public override void OnExit()
     {
         var manager = Manager;
-        manager.cardList.ForEach(manager.factory!.HideCard);
+        manager.cardList.ForEach(manager.Parts.factory!.HideCard);
         manager.cardList.Clear();
-        manager.bankerCtrl!.HideMsg();
-        manager.cardPileCtrl?.Show();
+        manager.Parts.bankerCtrl!.HideMsg();
+        manager.Parts.cardPileCtrl?.Show();
         manager.OnSelectBankerStateExit();
-        manager.bankerCtrl.Clear();
-        manager.cardPlaceCtrl!.Stop();
+        manager.Parts.bankerCtrl.Clear();
+        manager.Parts.cardPlaceCtrl!.Stop();
         manager.StopPhaseSteps();
     }
 
@@ -86,7 +86,7 @@ public sealed class SelectBankerState : MatchState
         manager.StopPhaseSteps();
         manager.HideHaveCribFlag();
         manager.HidePlayerCommitFlag();
-        manager.cardPileCtrl?.Hide();
+        manager.Parts.cardPileCtrl?.Hide();
         manager.UpdatePlayerScore(true);
         var game = Game;
         if (game.userType.val == game.aiType.val)
@@ -96,7 +96,7 @@ public sealed class SelectBankerState : MatchState
         }
 
         manager.HideHintBtn();
-        manager.bankerCtrl!.HideMsg();
+        manager.Parts.bankerCtrl!.HideMsg();
         LoadPlayerTypes();
         if (Flow.Is24)
         {
@@ -134,7 +134,7 @@ public sealed class SelectBankerState : MatchState
         picked.isSelect = true;
         picked.canSelect = false;
         Manager.cardList.ForEach(card => card.touchable = false);
-        Manager.bankerCtrl!.userSelect = picked;
-        Manager.bankerCtrl.OnUserSelectBanker();
+        Parts.bankerCtrl!.userSelect = picked;
+        Parts.bankerCtrl.OnUserSelectBanker();
     }
 }

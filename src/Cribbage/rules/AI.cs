@@ -49,7 +49,7 @@ public sealed class AI : Player
     /// </summary>
     public void DelaySelectAndCommit()
     {
-        var pile = manager!.cardPileCtrl!;
+        var pile = manager!.Parts.cardPileCtrl!;
         var (_, card) = pile.GetBestCommit_Defense(cardList, PeggingScorer.MaxCount - CardPileCtrl.GetCardPileScoreSum(pile.NoDiscards()));
         if (card is null)
         {
@@ -84,7 +84,7 @@ public sealed class AI : Player
     /// </summary>
     public override void GuideSelectAndCommit()
     {
-        manager?.guide?.HideBackBG();
+        manager?.Parts.guide?.HideBackBG();
         MyInvokeManager.DelayPlay(manager!.curStateCoroCtrl, GuideDelaySelectAndCommit, delay);
     }
 
@@ -92,7 +92,7 @@ public sealed class AI : Player
     public void GuideDelaySelectAndCommit()
     {
         AudioManager.instance?.PlayOneShot(AudioType.DropCard, 1f);
-        var card = manager!.factory!.Get(GuideData.PeggedCard(GuideData.aiCrads, guideCardIdx));
+        var card = manager!.Parts.factory!.Get(GuideData.PeggedCard(GuideData.aiCrads, guideCardIdx));
         guideCardIdx++;
         Commit(card);
     }

@@ -22,7 +22,7 @@ public sealed class User : Player
     /// </summary>
     public override void GuideSelectAndCommit()
     {
-        var card = manager!.factory!.Get(GuideData.PeggedCard(GuideData.userCrads, guideCardIdx));
+        var card = manager!.Parts.factory!.Get(GuideData.PeggedCard(GuideData.userCrads, guideCardIdx));
         guideCardIdx++;
         card.GuideTouch(true);
         card.Clear();
@@ -31,6 +31,6 @@ public sealed class User : Player
     protected override void Awake()
     {
         goUI?.Hide();
-        delay = new CustomWait(() => manager?.playerGetScoreCtrl?.isPlaying == true);
+        delay = new CustomWait(() => manager?.Parts.playerGetScoreCtrl?.isPlaying == true);
     }
 }

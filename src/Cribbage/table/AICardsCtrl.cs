@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cribbage.App.Timing;
+using Cribbage.Match;
 using Engine.UI;
 
 namespace Cribbage.Table;
@@ -46,12 +47,11 @@ public sealed class AICardsCtrl : CardShowCtrl
     public void DealCardAnima(float delay, Action? callback) =>
         MyInvokeManager.StartCoro(manager!.curStateCoroCtrl!, Deal(delay, callback));
 
-    /// <summary>The crib discards leave the hand; what remains is the computer's saved hand.</summary>
-    public void SetCardList()
-    {
-        cards.RemoveAll(manager!.disCards.Contains);
-        manager.ActiveRecord!.aiCards.val = Match.GamePlayManager.GetCardsID(cards);
-    }
+    /// <summary>The crib discards leave the hand; what remains is booked as the computer's saved hand.</summary>
+    public void SetCardList() => manager!.BookHandWithoutCrib(user: false);
+
+    /// <summary>The row keeps only the cards the round's computer hand still holds.</summary>
+    public void ShowRound(RoundCards round) => KeepOnly(cards, round.AiHand);
 
     public void MoveToScoringStatePosition()
     {

@@ -61,6 +61,9 @@ public sealed class CardFactory : Behaviour
 
     public Card Get(int id) => Get(new CardInfo(id));
 
+    /// <summary>The card of the id as it lies (scale, activity and all), for showing a list of ids; made the first time.</summary>
+    public Card Find(int id) => cards[id] ?? Get(id);
+
     public Card Get(int point, int decor) => Get(new CardInfo((CardPoint)point, (CardDecor)decor));
 
     /// <summary>Gives the card of the id back to the pool; an id whose card was never made is ignored.</summary>

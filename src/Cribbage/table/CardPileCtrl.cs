@@ -319,7 +319,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     public void EndThisRound25()
     {
         isNextState = true;
-        if (manager is not { ActiveRecord: { } record, userCtrl: { } userCtrl, aiCtrl: { } aiCtrl, factory: { } factory })
+        if (manager is not { ActiveRecord: { } record, Parts: { userCtrl: { } userCtrl, aiCtrl: { } aiCtrl, factory: { } factory } })
         {
             return;
         }
@@ -406,7 +406,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     /// <summary>The tutorial's end of the play: its tip, a tap, the tip gone, then the guided counting.</summary>
     private IEnumerator GuideEndOfPlay()
     {
-        var guide = manager!.guide!;
+        var guide = manager!.Parts.guide!;
         if (Flow.Is25)
         {
             guide.ShowTips1(GuideEndTip25, false);
@@ -504,7 +504,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     /// the hands are left as they were.</exception>
     public void LoadPlayCardStateCardData()
     {
-        if (manager is not { ActiveRecord: { } record, factory: { } factory })
+        if (manager is not { ActiveRecord: { } record, Parts.factory: { } factory })
         {
             return;
         }
@@ -587,7 +587,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     /// <exception cref="InvalidSavedCardsException">A saved id is not a card of the deck.</exception>
     public void ForceInitDisPile(params List<int>[] idss)
     {
-        if (manager?.factory is not { } factory)
+        if (manager?.Parts.factory is not { } factory)
         {
             return;
         }
@@ -730,7 +730,7 @@ public sealed class CardPileCtrl : CardShowCtrl
 
     private bool PopupsBusy() => manager?.ScorePopUpsPlaying ?? false;
 
-    private void AddListencer() => manager?.guide?.AddOnClearListencer(OnGuideClear);
+    private void AddListencer() => manager?.Parts.guide?.AddOnClearListencer(OnGuideClear);
 
     // A card of a resumed play: face up, inert, and out of both hands.
     private Card Restore(CardFactory factory, int id)

@@ -95,6 +95,13 @@ public class CardShowCtrl : Behaviour
     public virtual Vector2 GetCardTargetPosition(int idx, float cardWidth) =>
         new(CardRowLayout.Spread(idx, Count, Target.Size.X, cardWidth), 0f);
 
+    /// <summary>A hand's list drops every card the round no longer has in that hand, keeping its order.</summary>
+    protected static void KeepOnly(List<Card> cards, IReadOnlyList<int> hand)
+    {
+        var held = hand.ToHashSet();
+        cards.RemoveAll(card => !held.Contains(card.info.id));
+    }
+
     /// <summary>The running layout stops; the cards stay where it left them.</summary>
     public virtual void Stop()
     {

@@ -24,23 +24,13 @@ public sealed partial class DiscardPileCtrl
     /// </summary>
     public void AIGuideDiscards()
     {
-        if (manager is not { factory: { } factory })
+        if (manager is null)
         {
             return;
         }
 
-        buf.Clear();
-        foreach (var info in new[] { GuideData.aiCrads[^2], GuideData.aiCrads[^1] })
-        {
-            var card = factory.Get(info);
-            v25cardsTarget?.Append(card.Transform);
-            buf.Add(card);
-            card.touchable = false;
-        }
-
-        SetCardList();
-        manager.aiCtrl?.SetCardList();
-        SaveRecord();
+        Discard.Reset();
+        ComputerDiscards([GuideData.aiCrads[^2], GuideData.aiCrads[^1]]);
     }
 
     // The 24 commit lays the computer's choice with its sound, the tutorial its two scripted cards silently.

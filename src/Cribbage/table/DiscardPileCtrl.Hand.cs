@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cribbage.App.Audio;
 using Engine.Tweens;
 
@@ -35,29 +36,51 @@ public sealed partial class DiscardPileCtrl
     }
 
     /// <summary>
-    /// 25 flow: a selected card goes down and out of the selection, an unselected one up and in; a third drops
-    /// the first. The confirm is usable exactly when two are selected.
+    /// 24 flow: the card the discard took back from window slot <paramref name="slot"/> goes back to the hand
+    /// slot it came from, or to the first free one when that was taken meanwhile, and the window lays out
+    /// again; <paramref name="arrived"/> runs when it is home or its move is cut short.
     /// </summary>
-    public Sequence ToggleSelected(Card card)
+    public void ReturnToHand(Card card, int slot, float time, Action arrived)
     {
-        var seq = new Sequence();
-        if (selectedCards.Remove(card))
+        AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
+        var hand = manager!.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
+        var home = (slot == 0 ? leftCardRoot : rightCardRoot)?.GetComponent<UserCardRoot>();
+        if (home is null || home.haveCard)
         {
-            seq.Join(card.HintDown());
-        }
-        else
-        {
-            selectedCards.Add(card);
-            seq.Join(card.HintUp());
-            if (selectedCards.Count > 2)
-            {
-                var first = selectedCards[0];
-                selectedCards.RemoveAt(0);
-                seq.Join(first.HintDown());
-            }
+            home = hand.First(root => !root.haveCard);
         }
 
-        SetConfirm(selectedCards.Count == 2);
+        ForgetHandSlot(slot);
+        card.Transform.SetParent(home.Transform, keepWorldPosition: true);
+        card.touchable = false;
+        card.UserCtrlMoveAnima(Vector2.Zero, time, arrived, arrived);
+        UpdateCardPosition(time);
+    }
+
+    /// <summary>
+    /// 25 flow: the tapped card shows what the discard made of the tap, raised when it is picked, lowered when
+    /// not, and the card the tap <paramref name="dropped"/> goes down. The confirm is usable exactly when two
+    /// are raised.
+    /// </summary>
+    public Sequence ShowPick(Card card, int? dropped)
+    {
+        var seq = new Sequence();
+        seq.Join(Discard.IsPicked(card.info.id) ? card.HintUp() : card.HintDown());
+        if (dropped is { } first)
+        {
+            seq.Join(manager!.factory!.Find(first).HintDown());
+        }
+
+        SetConfirm(Discard.Ready);
         return seq;
+    }
+
+    /// <summary>25 flow: every raised card goes down at once, the last raised first.</summary>
+    public void LowerPicked()
+    {
+        foreach (var card in Enumerable.Reverse(selectedCards.ToList()))
+        {
+            card.HintDown().Complete();
+        }
     }
 }

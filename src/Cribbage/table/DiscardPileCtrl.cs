@@ -14,8 +14,9 @@ using Engine.UI;
 namespace Cribbage.Table;
 
 /// <summary>
-/// The crib: it takes the two cards each player lays away, carries the four to the dealer, turns the start
-/// card and starts the pegging, recording the crib and both kept hands as it goes.
+/// The crib: it shows the round's discard (the match's <see cref="CribDiscard"/>) as it forms, carries the four
+/// cards to the dealer, turns the start card and starts the pegging. What the discard settles the match books
+/// (<see cref="GamePlayManager.BookRound"/>) before the cards move.
 /// </summary>
 /// <remarks>
 /// 24 flow: the user taps cards into two slots of the discard window and commits; the computer lays its two at
@@ -62,15 +63,15 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
 
     public Transform? rightCardRoot;
 
-    /// <summary>The discard has been committed; no more cards are taken.</summary>
-    public bool isCommit;
+    /// <summary>The discard has been committed (or resumed complete); no more cards are taken.</summary>
+    public bool isCommit => Discard.Committed;
 
     public Transform? target2Root;
 
     /// <summary>The row where the four crib cards gather after the 24 flow's commit.</summary>
     public CardShowCtrl? target2;
 
-    /// <summary>The crib being formed, in discard order.</summary>
+    /// <summary>The crib being formed, in discard order: the discard's crib as the table's cards.</summary>
     public readonly List<Card> buf = new(4);
 
     public GameObject? v25;
@@ -94,37 +95,25 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
 
     public Text? confirmText;
 
-    /// <summary>The cards the user has raised (25 flow), in the order they were raised.</summary>
-    public readonly List<Card> selectedCards = new(2);
-
     public Sequence? textSeq;
 
-    private Transform? _leftCard;
-    private Transform? _rightCard;
+    private PickedCards? picked;
     private bool startCardTurned;
 
-    public Transform? leftCard
-    {
-        get => _leftCard;
-        set
-        {
-            _leftCard = value;
-            leftBtn?.SetActive(value != null && manager is { IsGuideState: false });
-        }
-    }
+    /// <summary>The cards the user has raised (25 flow), in the order they were raised: the discard's picks.</summary>
+    public PickedCards selectedCards => picked ??= new PickedCards(Discard, manager!.factory!);
 
-    public Transform? rightCard
-    {
-        get => _rightCard;
-        set
-        {
-            _rightCard = value;
-            rightBtn?.SetActive(value != null && manager is { IsGuideState: false });
-        }
-    }
+    /// <summary>The card in the 24 flow's left slot.</summary>
+    public Transform? leftCard => SlotCard(0);
+
+    /// <summary>The card in the 24 flow's right slot.</summary>
+    public Transform? rightCard => SlotCard(1);
 
     /// <summary>The 24 flow's pile takes a card: fewer than two lie in it and the discard is not committed.</summary>
-    public bool CanAppend => Target.ChildCount < 2 && !isCommit;
+    public bool CanAppend => Discard.CanLay;
+
+    /// <summary>The round's discard, which this crib shows.</summary>
+    private CribDiscard Discard => manager?.discard ?? throw new InvalidOperationException("The crib is not bound to the match");
 
     /// <summary>
     /// Bound to the match (by its builder, then again with the other rows), the crib wires and shows the
@@ -166,14 +155,11 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     {
         // A resumed round of either flow leaves the crib committed; the new discard starts open.
         startCardTurned = false;
-        isCommit = false;
-        if (Flow.Is24)
+        Discard.Reset();
+        ForgetSlots();
+        ShowCrib();
+        if (Flow.Is25)
         {
-            ForgetSlots();
-        }
-        else
-        {
-            buf.Clear();
             SetHintText(true, UserDeals);
         }
     }
@@ -208,35 +194,41 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>24 flow: the card takes the left slot when it is empty, else the right one, remembering its hand slot.</summary>
     public override void Append(Transform card)
     {
-        if (leftCard == null)
+        // The discard state lays the card before it is moved; one appended straight onto the pile is laid here,
+        // so the pile never shows a card the discard does not hold.
+        if (card.GetComponent<Card>() is { } laid && Discard.CanLay && !Discard.IsPicked(laid.info.id))
         {
-            leftCardRoot = card.Parent;
-            leftCard = card;
-        }
-        else if (rightCard == null)
-        {
-            rightCardRoot = card.Parent;
-            rightCard = card;
+            Discard.Lay(laid.info.id);
         }
 
+        switch (SlotOf(card))
+        {
+            case 0:
+                leftCardRoot = card.Parent;
+                break;
+            case 1:
+                rightCardRoot = card.Parent;
+                break;
+        }
+
+        ShowSlots();
         base.Append(card);
     }
 
     /// <summary>The hand slot a slot card came from, or none.</summary>
-    public Transform? GetCardPreRoot(Transform card) =>
-        card == leftCard ? leftCardRoot : card == rightCard ? rightCardRoot : null;
+    public Transform? GetCardPreRoot(Transform card) => SlotOf(card) switch
+    {
+        0 => leftCardRoot,
+        1 => rightCardRoot,
+        _ => null,
+    };
 
+    /// <summary>The card has left its slot: the slot is free and its hand slot forgotten.</summary>
     public void OnCardLost(Transform card)
     {
-        if (card == leftCard)
+        if (card.GetComponent<Card>() is { } lost && Discard.TakeBack(lost.info.id) is { } slot)
         {
-            leftCard = null;
-            leftCardRoot = null;
-        }
-        else if (card == rightCard)
-        {
-            rightCard = null;
-            rightCardRoot = null;
+            ForgetHandSlot(slot);
         }
     }
 
@@ -295,7 +287,10 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         OnClickCallback();
     }
 
-    /// <summary>The 24 flow's commit: the computer lays its two, the four fly to the dealer, the record is saved.</summary>
+    /// <summary>
+    /// The 24 flow's commit: the computer lays its two, the discard settles the crib (the computer's two, then
+    /// the user's in the order laid), the record books it, and the four fly to the dealer.
+    /// </summary>
     public void OnClickCallback()
     {
         if (isCommit || manager is not { ai: { } ai, factory: { } factory })
@@ -303,30 +298,23 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
             return;
         }
 
-        isCommit = true;
+        var users = Discard.Picks.Select(factory.Find).ToList();
+        var computers = ComputerDiscardsAtCommit(ai).Select(info => info.id).ToList();
+        manager.BookRound(round => Discard.Commit(round, computers));
         manager.cribCardWindow?.OnCrib();
-        buf.Clear();
-        var users = Target.Children.ToList();
-        foreach (var info in ComputerDiscardsAtCommit(ai))
+        ShowCrib();
+        foreach (var id in computers)
         {
-            var card = factory.Get(info);
-            base.Append(card.Transform);
-            buf.Add(card);
+            base.Append(factory.Get(id).Transform);
         }
 
-        foreach (var child in users)
+        foreach (var card in users)
         {
-            child.SetAsLastSibling();
-            var card = child.GetComponent<Card>()!;
-            buf.Add(card);
+            card.Transform.SetAsLastSibling();
             card.FlipAnima(HalfTurn, false);
         }
 
         DiscardMoveAnima(buf);
-        SetCardList();
-        manager.userCtrl?.SetCardList();
-        manager.aiCtrl?.SetCardList();
-        SaveRecord();
         ForgetSlots();
     }
 
@@ -357,16 +345,8 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         manager.userCtrl?.UpdateCardPosition(HandCloseUp, manager.userCtrl.InitRoots, null, null);
     }
 
-    /// <summary>Records the crib in the active game record and hands it to the match.</summary>
-    public void SetCardList()
-    {
-        if (manager?.ActiveRecord is { } record)
-        {
-            record.cribCards.val = GamePlayManager.GetCardsID(buf);
-        }
-
-        HandOverCrib();
-    }
+    /// <summary>Books the crib as the discard holds it, with the hands, and hands it to the match.</summary>
+    public void SetCardList() => manager?.BookRound(round => round);
 
     /// <summary>25 flow: the prompt that says whose crib the cards go to fades in, or out.</summary>
     public Sequence SetHintText(bool show, bool isUserBanker)
@@ -418,25 +398,13 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         confirmText?.Value = canConfirm ? "CONFIRM" : "SELECT 2";
     }
 
-    /// <summary>25 flow: the computer's two discards join the crib container; the record is saved at once.</summary>
+    /// <summary>25 flow: the computer's two discards join the crib, booked and saved at once, and go into the crib container.</summary>
     public void AISelectDisCards()
     {
-        if (manager is not { ai: { } ai, factory: { } factory })
+        if (manager?.ai is { } ai)
         {
-            return;
+            ComputerDiscards(ai.SelectDisCards().discards);
         }
-
-        foreach (var info in ai.SelectDisCards().discards)
-        {
-            var card = factory.Get(info);
-            buf.Add(card);
-            v25cardsTarget?.Append(card.Transform);
-            card.touchable = false;
-        }
-
-        SetCardList();
-        manager.aiCtrl?.SetCardList();
-        SaveRecord();
     }
 
     /// <summary>25 flow: the computer's row closes up while its discards shrink into the container; then <paramref name="afterMove"/>.</summary>
@@ -455,7 +423,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>The confirm button of the 25 flow: the user's two cards go face down into the crib container.</summary>
     public void OnClickConfirm()
     {
-        if (manager is not { userCtrl: { } userCtrl } || selectedCards.Count == 0)
+        if (manager is not { userCtrl: { } userCtrl } || Discard.Picks.Count == 0)
         {
             return;
         }
@@ -466,9 +434,14 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         manager.user?.cardList.ForEach(card => card.touchable = false);
         SetConfirmObjActive(false);
         SetConfirm(false);
-        foreach (var card in selectedCards)
+        var picks = selectedCards.ToList();
+
+        // Saved now, whoever deals. The phase stays the discard until the pegging has begun, so a restart
+        // before the start card has turned resumes the discard, which goes on with this complete crib.
+        manager.BookRound(round => Discard.Commit(round, []));
+        ShowCrib();
+        foreach (var card in picks)
         {
-            buf.Add(card);
             card.FlipAnima(HalfTurn, false);
             card.HintDown();
             card.HideMask(0.01f);
@@ -477,13 +450,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
             card.touchable = false;
         }
 
-        SetCardList();
         userCtrl.ClearDisCardRoot();
-        userCtrl.SetCardList();
-
-        // Saved now, whoever deals. The phase stays the discard until the pegging has begun, so a restart
-        // before the start card has turned resumes the discard, which goes on with this complete crib.
-        SaveRecord();
         userCtrl.UpdateCardPosition(HandCloseUp, userCtrl.InitRoots, null, null);
         seq.Join(ShrinkIntoContainer());
         if (manager.banker is AI)
@@ -500,7 +467,6 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
 
         var crib = buf.ToList();
         seq.AppendCallback(() => MyInvokeManager.DelayPlay(Host, () => MoveToCrib1(crib), ConfirmToFlight));
-        selectedCards.Clear();
     }
 
     /// <summary>25 flow: the container flies to the dealer's crib flag, then the start card turns.</summary>
@@ -524,21 +490,18 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
             return;
         }
 
-        buf.Clear();
         if (record.cribCards.val.Count == 0)
         {
+            Discard.Reset();
             AISelectDisCards();
         }
         else
         {
-            foreach (var id in record.cribCards.val)
-            {
-                var card = factory.Get(SavedCards.RestoreCard(id, "cribCards"));
-                buf.Add(card);
-                v25cardsTarget?.Append(card.Transform);
-            }
-
-            HandOverCrib();
+            var crib = record.cribCards.val.ConvertAll(id => factory.Get(SavedCards.RestoreCard(id, "cribCards")));
+            Discard.Resume(crib.Select(card => card.info.id));
+            ShowCrib();
+            buf.ForEach(card => v25cardsTarget?.Append(card.Transform));
+            manager.HandOverCrib();
         }
 
         foreach (var card in buf)
@@ -564,10 +527,10 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         }
 
         var crib = ids.ConvertAll(id => factory.Get(SavedCards.RestoreCard(id, "cribCards")));
-        isCommit = true;
+        Discard.ResumeCommitted(crib.Select(card => card.info.id));
         startCardTurned = false;
-        buf.Clear();
         ForgetSlots();
+        ShowCrib();
         if (Flow.Is24)
         {
             manager.cribCardWindow?.OnCrib();
@@ -577,7 +540,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
             }
         }
 
-        foreach (var card in crib)
+        foreach (var card in buf)
         {
             card.Clear();
             card.ShowBack();
@@ -588,10 +551,9 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
             }
 
             card.Transform.LocalScale = Vector3.Zero;
-            buf.Add(card);
         }
 
-        HandOverCrib();
+        manager.HandOverCrib();
     }
 
     private bool UserDeals => manager?.user?.type == PlayerType.Banker;
@@ -616,7 +578,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
 
     private void UpdateUI()
     {
-        if (Target.ChildCount < 2)
+        if (!Discard.Ready)
         {
             HideUI();
         }
@@ -630,12 +592,68 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         }
     }
 
+    // The discard has let go of its slots: their hand slots are forgotten and their markers hidden.
     private void ForgetSlots()
     {
-        leftCard = null;
-        rightCard = null;
         leftCardRoot = null;
         rightCardRoot = null;
+        ShowSlots();
+    }
+
+    // The slot is empty now: the hand slot its card came from is forgotten and its marker hidden.
+    private void ForgetHandSlot(int slot)
+    {
+        if (slot == 0)
+        {
+            leftCardRoot = null;
+        }
+        else
+        {
+            rightCardRoot = null;
+        }
+
+        ShowSlots();
+    }
+
+    // The slot markers show on the slots that hold a card, outside the tutorial.
+    private void ShowSlots()
+    {
+        leftBtn?.SetActive(leftCard != null && manager is { IsGuideState: false });
+        rightBtn?.SetActive(rightCard != null && manager is { IsGuideState: false });
+    }
+
+    private Transform? SlotCard(int slot) =>
+        manager is { factory: { } factory } && Discard.InSlot(slot) is { } id ? factory.Find(id).Transform : null;
+
+    private int? SlotOf(Transform card) => card.GetComponent<Card>() is { } laid ? Discard.SlotOf(laid.info.id) : null;
+
+    // buf shows the discard's crib as the table's cards.
+    private void ShowCrib()
+    {
+        buf.Clear();
+        if (manager?.factory is { } factory)
+        {
+            buf.AddRange(Discard.Crib.Select(factory.Find));
+        }
+    }
+
+    // The computer's discards join the crib and the record books them at once; in the 25 flow they go into
+    // the crib container, out of reach.
+    private void ComputerDiscards(IEnumerable<CardInfo> discards)
+    {
+        if (manager is not { factory: { } factory })
+        {
+            return;
+        }
+
+        var ids = discards.Select(info => info.id).ToList();
+        manager.BookRound(round => Discard.Discard(round, ids));
+        ShowCrib();
+        foreach (var card in ids.Select(id => factory.Get(id)))
+        {
+            v25cardsTarget?.Append(card.Transform);
+            card.touchable = false;
+        }
     }
 
     // Every crib card shrinks while the container lays them out.
@@ -700,29 +718,5 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     {
         Log.Info("The start card has turned: the pegging begins");
         manager?.OnStartCardTurned();
-    }
-
-    // The hands drop the crib's cards from the match's list.
-    private void HandOverCrib()
-    {
-        manager?.disCards.Clear();
-        manager?.disCards.AddRange(buf);
-    }
-
-    private void SaveRecord()
-    {
-        if (manager == null || DataManager.instance is not { } dataManager)
-        {
-            return;
-        }
-
-        if (manager.IsGuideState)
-        {
-            dataManager.SaveData<GuideGamePlayData>();
-        }
-        else
-        {
-            dataManager.SaveData<GamePlayData>();
-        }
     }
 }

@@ -266,7 +266,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
 
         for (var i = 0; i < row.Count; i++)
         {
-            manager!.factory!.ChangeCardInfo(row[i], after[i]);
+            manager!.Parts.factory!.ChangeCardInfo(row[i], after[i]);
         }
     }
 
@@ -337,7 +337,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
         user.FlipAnima(false, user.ClearMask);
     }
 
-    private CardPlaceCtrl CardPlace => manager!.cardPlaceCtrl!;
+    private CardPlaceCtrl CardPlace => manager!.Parts.cardPlaceCtrl!;
 
     /// <summary>The pick is taken: the card is selected and no cut card takes the pointer any more.</summary>
     private void TakePick()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cribbage.App.Timing;
+using Cribbage.Match;
 using Cribbage.Services;
 using Cribbage.Table.Layout;
 using Engine.Objects;
@@ -157,12 +158,11 @@ public sealed class UserCardsCtrl : CardShowCtrl
         }
     }
 
-    /// <summary>The crib discards leave the hand; what remains is the user's saved hand.</summary>
-    public void SetCardList()
-    {
-        cards.RemoveAll(manager!.disCards.Contains);
-        manager.ActiveRecord!.userCards.val = Match.GamePlayManager.GetCardsID(cards);
-    }
+    /// <summary>The crib discards leave the hand; what remains is booked as the user's saved hand.</summary>
+    public void SetCardList() => manager!.BookHandWithoutCrib(user: true);
+
+    /// <summary>The row keeps only the cards the round's user hand still holds.</summary>
+    public void ShowRound(RoundCards round) => KeepOnly(cards, round.UserHand);
 
     /// <summary>Slots take the pointer while a card is dragged, so the slot under it can be found.</summary>
     public void SetAllRootRaycast(bool state)

@@ -81,7 +81,7 @@ public sealed class GuideDealCardsState : GuideState
         GuideData.ChangeVersion(true);
         manager.StopPhaseSteps();
         (manager.ai!.type, manager.user!.type) = (PlayerType.Player, PlayerType.Banker);
-        manager.cardPileCtrl?.Show();
+        manager.Parts.cardPileCtrl?.Show();
         manager.UpdateHaveCribFlag();
         PrepareScores();
         foreach (var info in GuideData.userCrads.Concat(GuideData.aiCrads).Append(GuideData.communityCard).Append(GuideData.bottomCard24))
@@ -108,11 +108,11 @@ public sealed class GuideDealCardsState : GuideState
         DemonstrateBoard();
         yield return new WaitForSeconds(BoardDemoWait);
         yield return TapThenSettle(false);
-        Manager.scoreboardCtrl?.HideUserGuideScoreAnima(BoardDemoEnd);
+        Parts.scoreboardCtrl?.HideUserGuideScoreAnima(BoardDemoEnd);
         guide.ShowTips(Tip24Dealt, false);
-        guide.ShowObjToGuideLayer(Manager.cardPlaceCtrl!.Transform, false, 1);
-        guide.ShowObjToGuideLayer(Manager.aiCtrl!.Transform, false, 0);
-        guide.ShowObjToGuideLayer(Manager.userCtrl!.Transform, false, 0);
+        guide.ShowObjToGuideLayer(Parts.cardPlaceCtrl!.Transform, false, 1);
+        guide.ShowObjToGuideLayer(Parts.aiCtrl!.Transform, false, 0);
+        guide.ShowObjToGuideLayer(Parts.userCtrl!.Transform, false, 0);
         PlayDealAnimation();
     }
 
@@ -125,7 +125,7 @@ public sealed class GuideDealCardsState : GuideState
         manager.HideHaveCribFlag();
 
         // The pile's backdrop would cover the cut spread over its place; it comes back with the deal.
-        manager.cardPileCtrl?.Hide();
+        manager.Parts.cardPileCtrl?.Hide();
         Guide.ResetTipsPos(TipHome);
         cards.Clear();
         finger.Forget();
@@ -136,7 +136,7 @@ public sealed class GuideDealCardsState : GuideState
             PutOnDeck(card);
         }
 
-        manager.cardPlaceCtrl!.UpdateCardPosition();
+        manager.Parts.cardPlaceCtrl!.UpdateCardPosition();
         manager.HideSkunkForGuide();
         Run(Steps25());
         var record = Record;
@@ -147,7 +147,7 @@ public sealed class GuideDealCardsState : GuideState
     private IEnumerator Steps25()
     {
         var guide = Guide;
-        var cut = Manager.bankerCtrl!;
+        var cut = Parts.bankerCtrl!;
         guide.EnterNormalGuideMode();
         yield return Typed(Tip25Welcome, true);
         yield return TapThenSettle(false);
@@ -155,9 +155,9 @@ public sealed class GuideDealCardsState : GuideState
         DemonstrateBoard();
         yield return new WaitForSeconds(BoardDemoWait);
         yield return TapThenSettle(false);
-        Manager.scoreboardCtrl?.HideUserGuideScoreAnima(BoardDemoEnd);
+        Parts.scoreboardCtrl?.HideUserGuideScoreAnima(BoardDemoEnd);
         guide.HideTips(true);
-        guide.ResetGuideLayerObj(Manager.scoreboardCtrl!.Transform);
+        guide.ResetGuideLayerObj(Parts.scoreboardCtrl!.Transform);
         cards.ForEach(card => cut.AppendKeepPosition(card.Transform));
         cut.UpdateCardPosition(CutSpread);
         cut.ShowGuideText();
@@ -180,7 +180,7 @@ public sealed class GuideDealCardsState : GuideState
     public void ClickCard(int id)
     {
         finger.Take();
-        var cut = Manager.bankerCtrl!;
+        var cut = Parts.bankerCtrl!;
         foreach (var card in cards)
         {
             if (card.info.id == id)
@@ -203,7 +203,7 @@ public sealed class GuideDealCardsState : GuideState
     // The deal after the cut: the deck place then holds the user's six, the computer's six and the start card.
     private void DealAfterCut()
     {
-        Manager.cardPileCtrl?.Show();
+        Parts.cardPileCtrl?.Show();
         DealHands();
         PlayDealAnimation();
     }
@@ -213,32 +213,32 @@ public sealed class GuideDealCardsState : GuideState
         var manager = Manager;
         manager.ShowPlayerScore();
         manager.UpdatePlayerScore(false);
-        manager.scoreboardCtrl?.ResetScore();
+        manager.Parts.scoreboardCtrl?.ResetScore();
         manager.HideHintBtn();
-        manager.cardPileCtrl?.OnNewRound();
+        manager.Parts.cardPileCtrl?.OnNewRound();
         manager.HidePlayerCommitFlag();
     }
 
     private void DemonstrateBoard()
     {
-        Guide.ShowObjToGuideLayer(Manager.scoreboardCtrl!.Transform, false, 1);
-        Manager.scoreboardCtrl.UserGuideScoreAnima(ScoreBook.WinningScore, BoardDemo);
+        Guide.ShowObjToGuideLayer(Parts.scoreboardCtrl!.Transform, false, 1);
+        Parts.scoreboardCtrl.UserGuideScoreAnima(ScoreBook.WinningScore, BoardDemo);
     }
 
     private void PutOnDeck(Card card)
     {
         card.Clear();
         card.ShowBack();
-        Manager.cardPlaceCtrl!.Append(card.Transform);
+        Parts.cardPlaceCtrl!.Append(card.Transform);
     }
 
     /// <summary>Six cards from the top of the deck place to the user, six to the computer; the user's hand keeps the scripted order.</summary>
     private void DealHands()
     {
         var manager = Manager;
-        var deck = manager.cardPlaceCtrl!;
-        var userRow = manager.userCtrl!;
-        var aiRow = manager.aiCtrl!;
+        var deck = manager.Parts.cardPlaceCtrl!;
+        var userRow = manager.Parts.userCtrl!;
+        var aiRow = manager.Parts.aiCtrl!;
         userRow.TryInitRootCount();
         deck.UpdateCardPosition();
         for (var i = 0; i < DealCardsState.HandSize; i++)
@@ -265,7 +265,7 @@ public sealed class GuideDealCardsState : GuideState
     private void PlayDealAnimation()
     {
         AudioManager.instance?.PlayOneShot(AudioType.DealCard, 1f);
-        Manager.userCtrl!.DealCardAnima(DealCardsState.DealerRowDelay, null);
-        Manager.aiCtrl!.DealCardAnima(DealCardsState.NonDealerRowDelay, null);
+        Parts.userCtrl!.DealCardAnima(DealCardsState.DealerRowDelay, null);
+        Parts.aiCtrl!.DealCardAnima(DealCardsState.NonDealerRowDelay, null);
     }
 }

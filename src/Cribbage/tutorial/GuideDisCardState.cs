@@ -31,9 +31,13 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
     /// <summary>24 flow: a card is on its way into the discard window; further clicks wait.</summary>
     public bool cardMoveing { get; private set; }
 
-    public List<Card> SelectedCards => Crib.selectedCards;
+    /// <summary>The cards raised for the crib (25 flow), in the order raised, as they are now.</summary>
+    public List<Card> SelectedCards => Crib.selectedCards.ToList();
 
     private DiscardPileCtrl Crib => Manager.discardPileCtrl!;
+
+    /// <summary>The round's discard: where the user's cards are and what a tap may do.</summary>
+    private CribDiscard Discard => Manager.discard;
 
     private Card LastCard => CardOf(GuideData.userCrads[^1]);
 
@@ -71,10 +75,9 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
             return;
         }
 
-        for (var i = SelectedCards.Count - 1; i >= 0; i--)
-        {
-            Crib.ToggleSelected(SelectedCards[i]).Complete();
-        }
+        Crib.LowerPicked();
+        Discard.ForgetPicks();
+        Crib.SetConfirm(false);
 
         Crib.HideUI();
         Crib.Stop();
@@ -140,13 +143,13 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
 
     private void OnCardClick24(int idx)
     {
-        if (Crib.isCommit)
+        if (Discard.Committed)
         {
             return;
         }
 
         var card = CardOf(new Rules.CardInfo(idx));
-        if (card.Transform.Parent?.GetComponent<UserCardRoot>() is not null && Crib.CanAppend)
+        if (Manager.user!.cardList.Contains(card) && !Discard.IsPicked(idx) && Discard.CanLay)
         {
             CommitCardToCrib(card);
         }
@@ -162,7 +165,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
 
         // The finger moves on before the card leaves: the window's second slot taken, or the other card next.
         var guide = Guide;
-        if (Crib.Target.ChildCount == 1)
+        if (Discard.Picks.Count == 1)
         {
             guide.HideHandGuide();
         }
@@ -172,6 +175,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         }
 
         cardMoveing = true;
+        Discard.Lay(card.info.id);
         Crib.TakeFromHand(card, DisCardState.CardMoveTime, () => cardMoveing = false);
     }
 
@@ -238,16 +242,16 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
             return;
         }
 
-        Crib.ToggleSelected(card);
+        Crib.ShowPick(card, Discard.Toggle(idx));
         var guide = Guide;
-        if (SelectedCards.Count == 1)
+        if (Discard.Picks.Count == 1)
         {
             card.Clear();
             card.GuideTouch(false);
             GetCribCard(lastFirst!);
             guide.ShowHandGuide(lastFirst!.Transform.Position);
         }
-        else if (SelectedCards.Count == 2)
+        else if (Discard.Ready)
         {
             card.Clear();
             card.GuideTouch(false);

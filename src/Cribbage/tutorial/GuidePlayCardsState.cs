@@ -51,7 +51,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
     /// <summary>The user may play now: the user's turn, no pop-up playing, nothing played yet this turn.</summary>
     public bool canCommit => curCommitType == Manager.user!.type && !Manager.ScorePopUpsPlaying && !isCommit;
 
-    private CardPileCtrl Pile => Manager.cardPileCtrl!;
+    private CardPileCtrl Pile => Parts.cardPileCtrl!;
 
     private int Room => PeggingScorer.MaxCount - CardPileCtrl.GetCardPileScoreSum(Pile.NoDiscards());
 
@@ -59,7 +59,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
     {
         var manager = Manager;
         var (user, ai) = (manager.user!, manager.ai!);
-        manager.userCtrl!.SetAllRootRaycast(false);
+        manager.Parts.userCtrl!.SetAllRootRaycast(false);
         GameEvents.GamePlay.SwitchPlayer.SetOnlyListener(GuideSwitchCurCommitPlayer);
         user.ForceInitGo(false);
         ai.ForceInitGo(false);
@@ -91,7 +91,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
     /// <summary>A tap on the pointed card plays it; a card past 31 is refused with the toast.</summary>
     public override void OnCardClick(int idx)
     {
-        var card = Manager.factory!.Get(idx);
+        var card = Parts.factory!.Get(idx);
         if (InUsersHand(card) && canCommit && !UserTryCommitCard(card))
         {
             DialogManager.instance?.Toast(PlayCardsState.TooHighToast);
@@ -289,7 +289,7 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
     {
         var manager = Manager;
         var guide = Guide;
-        var popUps = manager.playerGetScoreCtrl!;
+        var popUps = manager.Parts.playerGetScoreCtrl!;
         guide.ShowObjToGuideLayer(popUps.Transform, false, 1);
         foreach (var text in PopUpTexts(popUps))
         {
@@ -298,11 +298,11 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
 
         if (putBoardBack)
         {
-            guide.ResetGuideLayerObj(manager.scoreboardCtrl!.Transform);
+            guide.ResetGuideLayerObj(manager.Parts.scoreboardCtrl!.Transform);
         }
 
-        guide.ResetGuideLayerObj(manager.aiCtrl!.Transform);
-        guide.ResetGuideLayerObj(manager.userCtrl!.Transform);
+        guide.ResetGuideLayerObj(manager.Parts.aiCtrl!.Transform);
+        guide.ResetGuideLayerObj(manager.Parts.userCtrl!.Transform);
     }
 
     // The board, the running count and the pile above the dim, and the score labels at 200 + the extra order.
@@ -310,10 +310,10 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
     {
         var manager = Manager;
         var guide = Guide;
-        guide.ShowObjToGuideLayer(manager.scoreboardCtrl!.Transform, false, 0);
-        guide.ShowObjToGuideLayer(manager.scoreSum!.Transform, false, 0);
+        guide.ShowObjToGuideLayer(manager.Parts.scoreboardCtrl!.Transform, false, 0);
+        guide.ShowObjToGuideLayer(manager.Parts.scoreSum!.Transform, false, 0);
         guide.ShowObjToGuideLayer(Pile.Transform, false, 0);
-        guide.ShowObjToGuideLayer(manager.playerScore!.Transform, false, scoreLabelsExtra);
+        guide.ShowObjToGuideLayer(manager.Parts.playerScore!.Transform, false, scoreLabelsExtra);
     }
 
     /// <summary>Each side's main pop-up text and counting text.</summary>
@@ -321,5 +321,5 @@ public sealed class GuidePlayCardsState : GuideState, IUserCtrlState
         new[] { popUps.user, popUps.ai }.SelectMany(show => new[] { show?.mainText, show?.scoringMainText }).OfType<Engine.UI.Text>();
 
     private bool InUsersHand(Card card) =>
-        card.Transform.Parent?.GameObject.GetComponent<UserCardRoot>() is { } root && ReferenceEquals(root.ctrl, Manager.userCtrl);
+        card.Transform.Parent?.GameObject.GetComponent<UserCardRoot>() is { } root && ReferenceEquals(root.ctrl, Parts.userCtrl);
 }

@@ -59,13 +59,13 @@ public sealed class GuideScoringState : GuideState
         var manager = Manager;
         var guide = Guide;
         guide.ShowBackBG();
-        guide.ShowObjToGuideLayer(manager.cardPlaceCtrl!.Transform, false, 0);
-        guide.ShowObjToGuideLayer(manager.skipBtn!.Transform, true, 0);
+        guide.ShowObjToGuideLayer(manager.Parts.cardPlaceCtrl!.Transform, false, 0);
+        guide.ShowObjToGuideLayer(manager.Parts.skipBtn!.Transform, true, 0);
         if (Flow.Is25)
         {
-            guide.ShowObjToGuideLayer(manager.scoreboardCtrl!.Transform, false, 2);
-            guide.ShowObjToGuideLayer(manager.playerGetScoreCtrl!.Transform, false, 2);
-            foreach (var text in GuidePlayCardsState.PopUpTexts(manager.playerGetScoreCtrl))
+            guide.ShowObjToGuideLayer(manager.Parts.scoreboardCtrl!.Transform, false, 2);
+            guide.ShowObjToGuideLayer(manager.Parts.playerGetScoreCtrl!.Transform, false, 2);
+            foreach (var text in GuidePlayCardsState.PopUpTexts(manager.Parts.playerGetScoreCtrl))
             {
                 guide.ShowObjToGuideLayer(text.Transform, false, 3);
             }
@@ -73,7 +73,7 @@ public sealed class GuideScoringState : GuideState
 
         manager.StopPhaseSteps();
         manager.HidePlayerCommitFlag();
-        manager.aiCtrl!.MoveToScoringStatePosition();
+        manager.Parts.aiCtrl!.MoveToScoringStatePosition();
         manager.replayBtnCallback = RePlay;
         tempSkip = false;
         booked.Clear();
@@ -93,7 +93,7 @@ public sealed class GuideScoringState : GuideState
         manager.HideSkipUI();
         manager.ClearScorePopUps();
         manager.HidePlayerScore();
-        manager.aiCtrl!.MoveToPlayCardStatePosition();
+        manager.Parts.aiCtrl!.MoveToPlayCardStatePosition();
         manager.StopPhaseSteps();
         if (anima is { IsActive: true })
         {
@@ -118,8 +118,8 @@ public sealed class GuideScoringState : GuideState
         var hand = player is User ? record.userCards.val : record.aiCards.val;
         Count(player, hand, isCrib: false, skip: player is AI, () => ShowBankerHandCardScore());
         var guide = Guide;
-        guide.ShowObjToGuideLayer(manager.aiCtrl!.Transform, false, 0);
-        guide.ResetGuideLayerObj(manager.userCtrl!.Transform);
+        guide.ShowObjToGuideLayer(manager.Parts.aiCtrl!.Transform, false, 0);
+        guide.ResetGuideLayerObj(manager.Parts.userCtrl!.Transform);
         ShowSkip(player is User, atUser: true);
         if (Flow.Is24)
         {
@@ -137,8 +137,8 @@ public sealed class GuideScoringState : GuideState
         Count(banker, hand, isCrib: false, skip: Flow.Is24 && banker is AI,
             () => ResetCribCardPosition(banker, InChain(() => ShowBankerDisCardScore())));
         var guide = Guide;
-        guide.ShowObjToGuideLayer(manager.userCtrl!.Transform, false, 0);
-        guide.ResetGuideLayerObj(manager.aiCtrl!.Transform);
+        guide.ShowObjToGuideLayer(manager.Parts.userCtrl!.Transform, false, 0);
+        guide.ResetGuideLayerObj(manager.Parts.aiCtrl!.Transform);
         if (Flow.Is24)
         {
             ShowSkip(banker is User, atUser: true);
@@ -207,7 +207,7 @@ public sealed class GuideScoringState : GuideState
     /// <summary>24 flow: the user's four kept cards come up face up into four slots.</summary>
     public void ResetUserHandCardPosition()
     {
-        var userRow = Manager.userCtrl!;
+        var userRow = Parts.userCtrl!;
         userRow.TryInitRootCount(4);
         for (var i = 0; i < 4; i++)
         {
@@ -222,7 +222,7 @@ public sealed class GuideScoringState : GuideState
     /// <summary>24 flow: the computer's four kept cards come up face up in its row.</summary>
     public void ResetAIHandCardPosition()
     {
-        var aiRow = Manager.aiCtrl!;
+        var aiRow = Parts.aiCtrl!;
         foreach (var i in new[] { 2, 1, 3, 0 })
         {
             TurnUpInto(aiRow, CardOf(GuideData.aiCrads[i]));
@@ -234,13 +234,13 @@ public sealed class GuideScoringState : GuideState
     /// <summary>The crib comes up face up into the user's hand row (the user's kept cards put away first); then <paramref name="callback"/>.</summary>
     public void ResetCribCardPosition(Player player, Action callback)
     {
-        var factory = Manager.factory!;
+        var factory = Parts.factory!;
         for (var i = 0; i < 4; i++)
         {
             factory.HideCard(GuideData.userCrads[i]);
         }
 
-        var userRow = Manager.userCtrl!;
+        var userRow = Parts.userCtrl!;
         userRow.TryInitRootCount(4);
         foreach (var info in new[] { GuideData.aiCrads[4], GuideData.aiCrads[5], GuideData.userCrads[4], GuideData.userCrads[5] })
         {
@@ -293,7 +293,7 @@ public sealed class GuideScoringState : GuideState
 
     /// <summary>25 flow: the counted cards go under the deck, darkening as they turn face down.</summary>
     public Sequence CardsResetAnima(Player player, bool isCrib, GamePlayData data)
-        => Manager.cardPlaceCtrl!.TakeBackFaceDown(CardsOf(isCrib ? data.cribCards.val : HandOf(player, data)), ShrinkTime);
+        => Parts.cardPlaceCtrl!.TakeBackFaceDown(CardsOf(isCrib ? data.cribCards.val : HandOf(player, data)), ShrinkTime);
 
     /// <summary>After the crib: the flow's last tip, a tap, then the round results dialog.</summary>
     public void OnScoringScoreEnd()
@@ -329,7 +329,7 @@ public sealed class GuideScoringState : GuideState
         var manager = Manager;
         foreach (var lifted in new Engine.Objects.Component?[]
                  {
-                     manager.userCtrl, manager.cardPlaceCtrl, manager.scoreboardCtrl, manager.playerScore, manager.cardPileCtrl, manager.skipBtn,
+                     manager.Parts.userCtrl, manager.Parts.cardPlaceCtrl, manager.Parts.scoreboardCtrl, manager.Parts.playerScore, manager.Parts.cardPileCtrl, manager.Parts.skipBtn,
                  })
         {
             if (lifted != null)
@@ -338,7 +338,7 @@ public sealed class GuideScoringState : GuideState
             }
         }
 
-        if (Flow.Is25 && manager.playerGetScoreCtrl is { } popUps)
+        if (Flow.Is25 && manager.Parts.playerGetScoreCtrl is { } popUps)
         {
             foreach (var text in GuidePlayCardsState.PopUpTexts(popUps))
             {
@@ -486,5 +486,5 @@ public sealed class GuideScoringState : GuideState
 
     private static List<int> HandOf(Player player, GamePlayData data) => player is User ? data.userCards.val : data.aiCards.val;
 
-    private List<Card> CardsOf(IEnumerable<int> ids) => ids.Select(id => Manager.factory!.cards[id]).OfType<Card>().ToList();
+    private List<Card> CardsOf(IEnumerable<int> ids) => ids.Select(id => Parts.factory!.cards[id]).OfType<Card>().ToList();
 }

@@ -12,7 +12,10 @@ public abstract class GuideState : StateBase<GamePlayManager>, IGamePlayState, I
 {
     protected GamePlayManager Manager => controller!;
 
-    protected GameGuideCtrl Guide => Manager.guide!;
+    /// <summary>The parts of the tutorial's table.</summary>
+    protected TableParts Parts => Manager.Parts;
+
+    protected GameGuideCtrl Guide => Parts.guide!;
 
     /// <summary>The tutorial's record, fetched afresh since each tutorial start replaces it.</summary>
     protected static GuideGamePlayData Record => DataManager.instance!.GetData<GuideGamePlayData>();
@@ -46,7 +49,7 @@ public abstract class GuideState : StateBase<GamePlayManager>, IGamePlayState, I
     }
 
     /// <summary>The pool's card of a scripted value.</summary>
-    protected Card CardOf(Rules.CardInfo info) => Manager.factory!.Get(info);
+    protected Card CardOf(Rules.CardInfo info) => Parts.factory!.Get(info);
 
     /// <summary>Runs a step sequence on the phase's host, which every state change stops.</summary>
     protected Engine.Steps.Coroutine? Run(System.Collections.IEnumerator steps) =>

@@ -24,6 +24,22 @@ public class RoundCardsTests
         Assert.Equal(user.Except(pile).Except(cleared), round.InHand(user: true));
     }
 
+    [Fact]
+    public void TheDiscardBooksTheCribAndBothHandsInTheRoundsOrderAndLeavesTheRestAlone()
+    {
+        var record = new Record();
+        (record.cardPile.val, record.communityCard.val) = ([9], 30);
+        var round = new RoundCards([6, 1, 4, 5], [16, 12, 13, 14], [11, 15, 2, 3], [], 0, 0);
+
+        round.WriteDiscardTo(record);
+
+        Assert.Equal([11, 15, 2, 3], record.cribCards.val);
+        Assert.Equal([6, 1, 4, 5], record.userCards.val);
+        Assert.Equal([16, 12, 13, 14], record.aiCards.val);
+        Assert.Equal([9], record.cardPile.val);
+        Assert.Equal(30, record.communityCard.val);
+    }
+
     /// <summary>A record of plain cells: the rules need nothing of the stored one.</summary>
     private sealed class Record : IGamePlayRecord
     {

@@ -1,6 +1,6 @@
 using Cribbage.App.Events;
 using Cribbage.Dialogs.Statistics;
-using Cribbage.Match;
+using Cribbage.Table;
 using Engine.Objects;
 using Engine.UI;
 
@@ -13,6 +13,9 @@ namespace Cribbage.Dialogs.Registers;
 public sealed class UserIconCtrl : Behaviour
 {
     public Button? button;
+
+    /// <summary>The match whose table shows the portrait, handed over by its builder; none on a table built without one.</summary>
+    public ITableMatch? manager;
 
     /// <summary>The portrait's own canvas, lifted above the tutorial overlay by its sorting switch.</summary>
     public Canvas? iconCanvas;
@@ -31,7 +34,7 @@ public sealed class UserIconCtrl : Behaviour
 
     public void OnIconClick()
     {
-        if (GamePlayManager.instance is { IsGuideState: true } || DialogManager.instance is not { } dialogs)
+        if (manager is { IsGuideState: true } || DialogManager.instance is not { } dialogs)
         {
             return;
         }

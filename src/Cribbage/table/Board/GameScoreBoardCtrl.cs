@@ -1,7 +1,6 @@
 using Cribbage.App.Audio;
 using Cribbage.App.Components;
 using Cribbage.App.Data;
-using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Tutorial;
 using Engine.Objects;
@@ -20,9 +19,9 @@ namespace Cribbage.Table.Board;
 public sealed class GameScoreBoardCtrl : Behaviour, ICanShowGuideLayer
 {
     /// <summary>The match the board belongs to, handed over by its builder; none outside a match.</summary>
-    public GamePlayManager? manager;
+    public ITableMatch? manager;
 
-    private GamePlayData? Record => GamePlayManager.RecordOf(manager);
+    private GamePlayData? Record => ITableMatch.RecordOf(manager);
 
     public GameScoreBoardPoints? userPoints;
     public GameScoreBoardFlag? userflag;
@@ -63,7 +62,7 @@ public sealed class GameScoreBoardCtrl : Behaviour, ICanShowGuideLayer
     }
 
     // The tutorial's clear drops its demonstration and puts the pegs' trails back in their layer.
-    protected override void Start() => manager?.guide?.AddOnClearListencer(() =>
+    protected override void Start() => manager?.Parts.guide?.AddOnClearListencer(() =>
     {
         OnGuideClear();
         UserFlag.OnGuideClear();
@@ -188,7 +187,7 @@ public sealed class GameScoreBoardCtrl : Behaviour, ICanShowGuideLayer
     {
         if (Record is { } record)
         {
-            UpdatePointsSibling(record.userScore.val > record.aiScore.val ? manager?.user ?? (Player?)null : null);
+            UpdatePointsSibling(record.userScore.val > record.aiScore.val ? manager?.User : null);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Objects;
 using Engine.UI;
@@ -10,7 +9,7 @@ namespace Cribbage.Table.Board;
 public sealed class PlayerScore : Behaviour
 {
     /// <summary>The match the score labels belongs to, handed over by its builder; none outside a match.</summary>
-    public GamePlayManager? manager;
+    public ITableMatch? manager;
 
     public GameScoreBoardCtrl? pointctrl;
 
@@ -31,7 +30,7 @@ public sealed class PlayerScore : Behaviour
     /// <summary>Both labels from the active record, then the board from it.</summary>
     public void LoadData()
     {
-        if (GamePlayManager.RecordOf(manager) is { } record)
+        if (ITableMatch.RecordOf(manager) is { } record)
         {
             Write(aiScore, record.aiScore.val);
             Write(userScore, record.userScore.val);

@@ -4,7 +4,6 @@ using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Dialogs;
-using Cribbage.Match;
 using Cribbage.Services;
 using Engine.Objects;
 using Engine.UI;
@@ -18,7 +17,7 @@ namespace Cribbage.Table.Hint;
 public sealed class HintBtnCtrl : Behaviour
 {
     /// <summary>The match the button belongs to, handed over by its builder; none outside a match.</summary>
-    public GamePlayManager? manager;
+    public ITableMatch? manager;
 
     public const string NoOptimalPlay = "No optimal play was detected,\ntrust your instincts!";
     public const string NoValidCombinations = "There are no valid combinations.";
@@ -118,7 +117,7 @@ public sealed class HintBtnCtrl : Behaviour
         Play(AudioType.Click);
         data.hintCount.val += RewardHints;
         UpdateMsg();
-        FirebaseManager.RewardAdsShowAt(FirebaseManager.RewardADShowType.Hints, GamePlayManager.RecordOf(manager)?.gameLevel.val ?? GameLevel.Standard);
+        FirebaseManager.RewardAdsShowAt(FirebaseManager.RewardADShowType.Hints, ITableMatch.RecordOf(manager)?.gameLevel.val ?? GameLevel.Standard);
     }
 
     public void Error()

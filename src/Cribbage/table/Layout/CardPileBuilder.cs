@@ -43,7 +43,7 @@ public static class CardPileBuilder
         pile.outrangeRoot = outrange;
         pile.dis = disRoot.GameObject.AddComponent<CardPileDisCtrl>();
         pile.Init(manager);
-        manager.cardPileCtrl = pile;
+        manager.Parts.cardPileCtrl = pile;
         return pile;
     }
 }

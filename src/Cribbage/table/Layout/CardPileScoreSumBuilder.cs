@@ -30,7 +30,7 @@ public static class CardPileScoreSumBuilder
         root.GameObject.SetActive(true);
         if (manager != null)
         {
-            manager.scoreSum = sum;
+            manager.Parts.scoreSum = sum;
         }
 
         return sum;

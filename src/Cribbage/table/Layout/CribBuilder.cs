@@ -31,7 +31,7 @@ public static class CribBuilder
         var crib = root.GameObject.AddComponent<DiscardPileCtrl>();
         var window = Window24(root, crib);
         Flow25(root, crib);
-        manager.cribFlagCtrl = Flight(table, crib);
+        manager.Parts.cribFlagCtrl = Flight(table, crib);
         crib.outRangFollowRoot = UiFactory.Rect("CribGather", root, TopLeft, TableMiddle, Vector2.Zero);
         crib.outRangRoot = UiFactory.Rect("CribFlightEnd", root, TopLeft, TableMiddle, Vector2.Zero);
         var gather = UiFactory.Rect("CribRow", root, TopLeft, TableMiddle, new Vector2(560f, CardCommonData.CardHeight));
@@ -42,8 +42,8 @@ public static class CribBuilder
         crib.Init(manager);
         crib.target2.Init(manager);
         crib.v25cardsTarget!.Init(manager);
-        manager.discardPileCtrl = crib;
-        manager.cribCardWindow = window;
+        manager.Parts.discardPileCtrl = crib;
+        manager.Parts.cribCardWindow = window;
         window.Hide();
     }
 

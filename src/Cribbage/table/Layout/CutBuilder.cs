@@ -50,7 +50,7 @@ public static class CutBuilder
 
         rowRect.GameObject.SetActive(true);
         button.OnClick.AddListener(cut.OnBtnClick);
-        manager.bankerCtrl = cut;
+        manager.Parts.bankerCtrl = cut;
     }
 
     private static RectTransform Place(string name, RectTransform table, Vector2 centre) =>

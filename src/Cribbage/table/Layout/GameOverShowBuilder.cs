@@ -31,7 +31,7 @@ public static class GameOverShowBuilder
         canvas.GameObject.SetActive(true);
         if (manager != null)
         {
-            manager.gameOverShow = show;
+            manager.Parts.gameOverShow = show;
         }
 
         return show;

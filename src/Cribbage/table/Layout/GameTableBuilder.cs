@@ -52,7 +52,7 @@ public static class GameTableBuilder
         MakeRoomForBanner(table);
 
         // The tutorial's overlay is in place before the controllers that register with it wake.
-        manager.guide = Tutorial.GuideOverlayBuilder.Build(flow);
+        manager.Parts.guide = Tutorial.GuideOverlayBuilder.Build(flow);
 
         managerObject.SetActive(true);
         return manager;

@@ -34,7 +34,7 @@ public static class HintBuilder
         rect.GameObject.SetActive(true);
         if (manager != null)
         {
-            manager.hintBtnCtrl = hint;
+            manager.Parts.hintBtnCtrl = hint;
         }
 
         return hint;

@@ -22,10 +22,10 @@ public static class MainButtonsBuilder
 
     public static void Build(RectTransform table, GamePlayManager manager)
     {
-        manager.newgame = Round("NewGame", table, 0, manager.NewGame, Caption("+"));
-        manager.setting = Round("Settings", table, 1, manager.Setting, Mark(ArtNames.GearMark));
-        manager.usermsg = Round("Statistics", table, 2, manager.ShowStatistics, Mark(ArtNames.ChartMark));
-        manager.rule = Round("Help", table, 3, manager.OnHelp, Caption("?"));
+        manager.Parts.newgame = Round("NewGame", table, 0, manager.NewGame, Caption("+"));
+        manager.Parts.setting = Round("Settings", table, 1, manager.Setting, Mark(ArtNames.GearMark));
+        manager.Parts.usermsg = Round("Statistics", table, 2, manager.ShowStatistics, Mark(ArtNames.ChartMark));
+        manager.Parts.rule = Round("Help", table, 3, manager.OnHelp, Caption("?"));
     }
 
     private static GameObject Round(string name, RectTransform table, int place, Action onClick, Action<RectTransform> mark)

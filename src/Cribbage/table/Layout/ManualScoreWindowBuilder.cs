@@ -38,7 +38,7 @@ public static class ManualScoreWindowBuilder
         var image = UiFactory.Solid(backdrop, new Color(0.55f, 0.1f, 0.12f, 0.12f));
         image.RaycastTarget = false;
         image.Enabled = false;
-        manager.mugginsBg = image;
+        manager.Parts.mugginsBg = image;
     }
 
     public static ManualScoreWindow Build(RectTransform table, GamePlayManager manager)
@@ -82,7 +82,7 @@ public static class ManualScoreWindowBuilder
         window.finishMask = Mask(finish.Transform);
         finish.GameObject.SetActive(false);
 
-        manager.manualScoreWindow = window;
+        manager.Parts.manualScoreWindow = window;
         return window;
     }
 

@@ -44,8 +44,8 @@ public static class ScoreBoardBuilder
         scores.manager = manager;
         if (manager != null)
         {
-            manager.scoreboardCtrl = board;
-            manager.playerScore = scores;
+            manager.Parts.scoreboardCtrl = board;
+            manager.Parts.playerScore = scores;
         }
 
         return (board, scores);

@@ -12,9 +12,11 @@ public static class ScoreDisplayBuilder
 {
     public static void Build(RectTransform table, GamePlayManager manager)
     {
-        manager.aiIcon = AIIconBuilder.Build(table);
-        manager.userIcon = UserIconBuilder.Build(table);
-        ScorePopupsBuilder.Build(table, manager.scoreboardCtrl ?? throw new InvalidOperationException("the peg board is built first"), manager, manager.Flow);
+        manager.Parts.aiIcon = AIIconBuilder.Build(table);
+        var userIcon = UserIconBuilder.Build(table);
+        userIcon.manager = manager;
+        manager.Parts.userIcon = userIcon;
+        ScorePopupsBuilder.Build(table, manager.Parts.scoreboardCtrl ?? throw new InvalidOperationException("the peg board is built first"), manager, manager.Flow);
         HintBuilder.Build(table, manager);
         GameOverShowBuilder.Build(table, manager);
     }

@@ -54,7 +54,7 @@ public static class ScorePopupsBuilder
         root.GameObject.SetActive(true);
         if (manager != null)
         {
-            manager.playerGetScoreCtrl = ctrl;
+            manager.Parts.playerGetScoreCtrl = ctrl;
         }
 
         return ctrl;

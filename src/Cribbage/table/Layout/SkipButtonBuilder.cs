@@ -21,7 +21,7 @@ public static class SkipButtonBuilder
 
     public static void Build(RectTransform table, GamePlayManager manager)
     {
-        manager.skipRoot =
+        manager.Parts.skipRoot =
         [
             UiFactory.Rect("SkipUser", table, Vector2.Zero, UnderUserHand, Vector2.Zero),
             UiFactory.Rect("SkipAI", table, Vector2.Zero, UnderComputerHand, Vector2.Zero),
@@ -29,6 +29,6 @@ public static class SkipButtonBuilder
         var (button, _) = UiFactory.Button("SkipBtn", table, Vector2.Zero, UnderUserHand, Size, ArtNames.ButtonSecondary, string.Empty, Palette.Ink).Keyed("Table_Skip");
         button.OnClick.AddListener(manager.OnSkip);
         button.GameObject.SetActive(false);
-        manager.skipBtn = button;
+        manager.Parts.skipBtn = button;
     }
 }

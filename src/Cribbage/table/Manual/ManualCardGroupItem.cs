@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Core;
 using Engine.Objects;
@@ -75,7 +74,7 @@ public sealed class ManualCardGroupItem : Behaviour
     public void InitText(HandScoreType type, int score, bool isUser)
     {
         var color = isUser ? userColor : opponentColor;
-        scoreTypeText.Value = GamePlayManager.ManualScoreTypeToString(type, score).ToUpperInvariant();
+        scoreTypeText.Value = ScoreTypeNames.ManualScoreTypeToString(type, score).ToUpperInvariant();
         scoreMsgText.Value = $"<color={ToHex(color)}>{score.ToString(CultureInfo.InvariantCulture)}</color>";
         normalMsgText.Color = color;
     }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Cribbage.Dialogs;
-using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Objects;
 using Engine.Tweens;
@@ -109,7 +108,7 @@ public sealed class ManualScoreWindow : Behaviour
         addMask.SetActive(targetGroup is null);
         addText.Value = targetGroup is null
             ? ResetCaption
-            : GamePlayManager.AddBtnScoreTypeToString(targetGroup.scoreType, targetGroup.score).ToUpperInvariant();
+            : ScoreTypeNames.AddBtnScoreTypeToString(targetGroup.scoreType, targetGroup.score).ToUpperInvariant();
     }
 
     public void AddTapAddClick(Action click)

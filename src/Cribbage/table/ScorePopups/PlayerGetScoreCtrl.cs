@@ -16,7 +16,7 @@ namespace Cribbage.Table.ScorePopups;
 public sealed class PlayerGetScoreCtrl : Behaviour
 {
     /// <summary>The match the pop-ups belongs to, handed over by its builder; none outside a match.</summary>
-    public GamePlayManager? manager;
+    public ITableMatch? manager;
 
     public GameScoreBoardCtrl? pointctrl;
 

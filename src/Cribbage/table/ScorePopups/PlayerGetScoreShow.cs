@@ -27,7 +27,7 @@ public sealed class PlayerGetScoreShow : Behaviour
     public PlayFlow Flow { get; set; } = PlayFlow.Flow24;
 
     /// <summary>The match the show belongs to, handed over by its builder; none outside a match.</summary>
-    public GamePlayManager? manager;
+    public ITableMatch? manager;
 
     public Text? mainText;
 
@@ -126,7 +126,7 @@ public sealed class PlayerGetScoreShow : Behaviour
     /// <summary>A pegging score: after <paramref name="animaDelay"/> (none when below 0) the peg hops and the name pops up.</summary>
     public void GetPeggingScoreAnima(PlayScoreType scoreType, int score, float animaDelay)
     {
-        var name = GamePlayManager.PeggingScoreTypeToString(scoreType, score).ToUpperInvariant();
+        var name = ScoreTypeNames.PeggingScoreTypeToString(scoreType, score).ToUpperInvariant();
         var sequence = new Sequence();
         if (animaDelay >= 0f)
         {
@@ -178,7 +178,7 @@ public sealed class PlayerGetScoreShow : Behaviour
 
     public void GetScoringScoreAnima24(HandScoreType scoreType, int score, bool isCrib)
     {
-        var name = GamePlayManager.HandScoreTypeToString(scoreType, score).ToUpperInvariant();
+        var name = ScoreTypeNames.HandScoreTypeToString(scoreType, score).ToUpperInvariant();
         var main = Main.RectTransform;
         var boxPosition = BoxPositionForMain(main);
         var sequence = new Sequence()
@@ -227,7 +227,7 @@ public sealed class PlayerGetScoreShow : Behaviour
 
     public void GetScoringScoreAnima25(HandScoreType scoreType, int score, bool isMuggins)
     {
-        var name = GamePlayManager.HandScoreTypeToString(scoreType, score).ToUpperInvariant();
+        var name = ScoreTypeNames.HandScoreTypeToString(scoreType, score).ToUpperInvariant();
         var first = isFirst;
         isFirst = false;
         var sum = scoringSumText ?? throw new InvalidOperationException("the pop-up has no running sum");
@@ -365,7 +365,7 @@ public sealed class PlayerGetScoreShow : Behaviour
     {
         var closing = PeggingClosing();
         closing.Pause();
-        if (manager?.guide is { } guide)
+        if (manager?.Parts.guide is { } guide)
         {
             guide.StartWaitForPlay4Tip(closing);
         }

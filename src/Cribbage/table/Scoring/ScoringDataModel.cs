@@ -1,5 +1,4 @@
 using Cribbage.App.Data;
-using Cribbage.Match;
 using Cribbage.Rules;
 
 namespace Cribbage.Table.Scoring;
@@ -12,7 +11,7 @@ namespace Cribbage.Table.Scoring;
 public sealed class ScoringDataModel
 {
     public Player? player;
-    public GamePlayManager? manager;
+    public ITableMatch? manager;
     public GamePlayData? gameData;
 
     /// <summary>The record's own card lists, never copied: the panel always shows what the record holds.</summary>
@@ -42,7 +41,7 @@ public sealed class ScoringDataModel
     /// credited to the player (<c>trueInfoGroups</c>, which holds muggins claims in the claimer's lists) are
     /// compared with the true groups of the player's own hand and crib.
     /// </summary>
-    public static ScoringDataModel Build(Player of, bool isUser, GamePlayData data, bool isManual, GamePlayManager? manager)
+    public static ScoringDataModel Build(Player of, bool isUser, GamePlayData data, bool isManual, ITableMatch? manager)
     {
         var model = new ScoringDataModel
         {

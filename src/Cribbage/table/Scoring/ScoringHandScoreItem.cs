@@ -1,4 +1,3 @@
-using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table.Manual;
 using Engine.Core;
@@ -36,7 +35,7 @@ public sealed class ScoringHandScoreItem : NormalCardGroupItem
 
     public void InitText(HandScoreType type, int score)
     {
-        typeMsgText.Value = GamePlayManager.ManualScoreTypeToString(type, score).ToUpperInvariant();
+        typeMsgText.Value = ScoreTypeNames.ManualScoreTypeToString(type, score).ToUpperInvariant();
         scoreMsgText.Value = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -1,6 +1,5 @@
 using Cribbage.App;
 using Cribbage.App.Data;
-using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Objects;
 using Engine.UI;
@@ -35,17 +34,19 @@ public sealed class ScoringShowItem : Behaviour
     /// <summary>The other player's panel, set by the dialog.</summary>
     public ScoringShowItem? other;
 
+    /// <summary>The match whose round the panel shows, handed over by the results dialog before each fill; none outside a match.</summary>
+    public ITableMatch? manager;
+
     public List<HandCardsGroupInfoData> mugginsHandInfos => dataModel?.addHands ?? [];
 
     public List<HandCardsGroupInfoData> mugginsCribInfos => dataModel?.addCribs ?? [];
 
     public void InitData(Player player, bool isManual)
     {
-        var manager = GamePlayManager.instance;
-        data = GamePlayManager.ActiveGameRecord!;
+        data = ITableMatch.RecordOf(manager)!;
         _isManual = isManual;
         dataModel?.Clear();
-        dataModel = ScoringDataModel.Build(player, manager == null || ReferenceEquals(player, manager.user), data, isManual, manager);
+        dataModel = ScoringDataModel.Build(player, manager == null || ReferenceEquals(player, manager.User), data, isManual, manager);
         handStay = dataModel.HandStay;
         cribStay = dataModel.CribStay;
         mugginsScore = dataModel.MugginsScore;

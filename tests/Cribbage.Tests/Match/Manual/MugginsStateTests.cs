@@ -4,6 +4,7 @@ using Engine.Platform;
 using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table;
+using Cribbage.Table.Manual;
 using Cribbage.Tests.Match.Pegging;
 using Engine.UI;
 using static Cribbage.Tests.Rules.CardNotation;

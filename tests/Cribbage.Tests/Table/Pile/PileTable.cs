@@ -71,7 +71,7 @@ public abstract class PileTable : TableTest
         Manager.ai!.Init(Manager);
         (Manager.user.type, Manager.ai.type) = (PlayerType.Player, PlayerType.Banker);
         CardRowsBuilder.Build(table, Manager);
-        Manager.factory = Factory;
+        Manager.Parts.factory = Factory;
         Manager.InitTableRows();
         PileBuilder.Build(table, Manager);
         Pile = Manager.cardPileCtrl!;

@@ -1,4 +1,4 @@
-namespace Cribbage.Match;
+namespace Cribbage.Table.Manual;
 
 /// <summary>Why the cards raised in a manual count are no group the add button can claim; each has its toast.</summary>
 public enum CountBtnMsgType
