@@ -57,7 +57,7 @@ public class AnalyticsFrontTests : IDisposable
             }
 
             flushing.Set();
-            flushMayGoOn.Wait(TimeSpan.FromSeconds(5));
+            flushMayGoOn.Wait(RealTime.Guard);
         }
 
         AnalyticsService.Received += OnFirst;
@@ -88,6 +88,8 @@ public class AnalyticsFrontTests : IDisposable
         }
         finally
         {
+            // A failed check must not leave the flush held for the guard's whole minute.
+            flushMayGoOn.Set();
             AnalyticsService.Received -= OnFirst;
         }
     }
@@ -194,7 +196,7 @@ public class AnalyticsFrontTests : IDisposable
 
     private void StartWithHeldCheck()
     {
-        AnalyticsService.DependencyCheck = () => checkMayEnd.Wait(TimeSpan.FromSeconds(10));
+        AnalyticsService.DependencyCheck = () => checkMayEnd.Wait(RealTime.Guard);
         host = new HeadlessHost();
         _ = FirebaseManager.instance;
     }
