@@ -22,4 +22,7 @@ public sealed class IsolatedTheoryAttribute : TheoryAttribute, IIsolatedTest
     /// <see cref="SharedResult"/>), as one long queue would be the last to end.
     /// </summary>
     public bool EachTheoryApart { get; set; }
+
+    /// <summary>Whether the class's collections start before the other single cases: its cases are the longest of the run, and one started last would run on alone at its end.</summary>
+    public bool StartsFirst { get; set; }
 }

@@ -23,15 +23,19 @@ public class RestartAnywhereTests : IDisposable
     /// <summary>Moments restarted from per game in this process: one of every phase the game saved and the pegging's pending turns, then others at random.</summary>
     private const int Restarts = 10;
 
+    /// <summary>The cases each game's restarts are divided into.</summary>
+    private const int Parts = 2;
+
     private readonly string root = Path.Combine(Path.GetTempPath(), "restart-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>
-    /// Each game's restarts are taken in two halves (<paramref name="half"/> 0 takes the first half of the picked
-    /// moments, 1 the rest), cases of their own that run side by side on the one game played without a stop.
+    /// Each game's restarts are taken in two halves (<paramref name="part"/> 0 takes the first half of the picked
+    /// moments, 1 the rest), cases of their own that run side by side on the one game played without a stop. (With
+    /// more parts, more cases would wait for that game at once, each holding one of the run's parallel threads.)
     /// </summary>
-    [IsolatedTheory(EachCaseApart = true)]
+    [IsolatedTheory(EachCaseApart = true, StartsFirst = true)]
     [InlineData(24, 31, false, false, false, 0)]
     [InlineData(24, 31, false, false, false, 1)]
     [InlineData(25, 32, false, false, false, 0)]
@@ -44,7 +48,7 @@ public class RestartAnywhereTests : IDisposable
     [InlineData(24, 35, true, true, true, 1)]
     [InlineData(25, 36, true, true, true, 0)]
     [InlineData(25, 36, true, true, true, 1)]
-    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins, bool everyFeature, int half)
+    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins, bool everyFeature, int part)
     {
         using var features = everyFeature ? new EveryFeature() : null;
         var whole = Whole(flow, seed, manual, muggins, features);
@@ -56,7 +60,7 @@ public class RestartAnywhereTests : IDisposable
         // while the pegging waits for a turn to pass or a series to clear, where each close hands the turn on.
         var runs = picks
             .Select((moment, index) => (moment, index))
-            .Where(pick => pick.index * 2 / picks.Count == half)
+            .Where(pick => pick.index * Parts / picks.Count == part)
             .SelectMany(pick => pick.moment.Turn == PendingTurn.None ? [(pick.moment, 2 + pick.index % 2)] : new[] { (pick.moment, 2), (pick.moment, 3) });
         foreach (var (moment, closes) in runs)
         {
