@@ -9,7 +9,8 @@ using Cribbage.Rules;
 Console.WriteLine($"Counting engine benchmark ({(Debugger.IsAttached ? "debugger attached" : "no debugger")}, {Environment.ProcessorCount} cores)");
 
 RunBest("all 12,994,800 hands (four cards and a start card), one core", 3, CountAllHands);
-RunBest("one GetAllDisCardsInfo of a six-card hand", 3, EvaluateDiscards);
+RunBest("one discard evaluation of a six-card hand (RankDiscards, into storage of the caller's)", 3, () => EvaluateDiscards(RankInto));
+RunBest("one GetAllDisCardsInfo of a six-card hand (the evaluation and the fifteen options it makes)", 3, () => EvaluateDiscards(AllOptions));
 if (args.Contains("--sweep"))
 {
     Sweep();
@@ -72,7 +73,16 @@ static string CountAllHands()
         + $"29 pts {histogram[29]:N0}, 19 pts {histogram[19]:N0}";
 }
 
-static string EvaluateDiscards()
+static int RankInto(GameScoreHelp engine, List<CardInfo> hand, PlayerType role)
+{
+    Span<DiscardOptionScore> ranked = stackalloc DiscardOptionScore[GameScoreHelp.DiscardOptionCount];
+    engine.RankDiscards(hand, role, ranked);
+    return ranked[^1].AllScore;
+}
+
+static int AllOptions(GameScoreHelp engine, List<CardInfo> hand, PlayerType role) => engine.GetAllDisCardsInfo(hand, role)[^1].allScore;
+
+static string EvaluateDiscards(Func<GameScoreHelp, List<CardInfo>, PlayerType, int> evaluate)
 {
     const int Hands = 20_000;
     var random = new Random(7);
@@ -88,14 +98,13 @@ static string EvaluateDiscards()
     long check = 0;
     for (var i = 0; i < Hands; i++)
     {
-        var role = (i & 1) == 0 ? PlayerType.Banker : PlayerType.Player;
-        check += engine.GetAllDisCardsInfo(deals[i], role)[^1].allScore;
+        check += evaluate(engine, deals[i], (i & 1) == 0 ? PlayerType.Banker : PlayerType.Player);
     }
 
     watch.Stop();
     var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Hands;
-    return $"{1e3 * watch.Elapsed.TotalMilliseconds / Hands:F1} us per evaluation (690 hand and 690 crib counts), " +
-        $"{bytes} bytes allocated (the fifteen options and their card lists it returns), check {check}";
+    return $"{1e3 * watch.Elapsed.TotalMilliseconds / Hands:F2} us per evaluation (690 hand and 690 crib counts), " +
+        $"{bytes} bytes allocated, check {check}";
 }
 
 static void Sweep()

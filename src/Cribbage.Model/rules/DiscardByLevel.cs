@@ -9,19 +9,24 @@ public static class DiscardByLevel
     /// Easy takes the fifth best of fifteen, Standard the option five sixths of the way up (the third best of
     /// fifteen), Pro and any other value the best.
     /// </summary>
-    public static DisCardsGroupInfo Pick(IReadOnlyList<DisCardsGroupInfo> options, GameLevel level)
+    public static DisCardsGroupInfo Pick(IReadOnlyList<DisCardsGroupInfo> options, GameLevel level) =>
+        options[PickIndex(options.Count, level)];
+
+    /// <summary>Where in <paramref name="count"/> options ranked from least to most preferred the level's pick is.</summary>
+    /// <exception cref="ArgumentException">There are no options.</exception>
+    public static int PickIndex(int count, GameLevel level)
     {
-        if (options.Count == 0)
+        if (count <= 0)
         {
-            throw new ArgumentException("There is no discard option to pick from.", nameof(options));
+            throw new ArgumentException("There is no discard option to pick from.", nameof(count));
         }
 
         var index = level switch
         {
             GameLevel.Easy => 10,
-            GameLevel.Standard => options.Count * 5 / 6,
-            _ => options.Count - 1,
+            GameLevel.Standard => count * 5 / 6,
+            _ => count - 1,
         };
-        return options[Math.Min(index, options.Count - 1)];
+        return Math.Min(index, count - 1);
     }
 }

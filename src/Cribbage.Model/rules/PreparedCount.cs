@@ -2,8 +2,8 @@ namespace Cribbage.Rules;
 
 /// <summary>
 /// Four or two plain cards (see <see cref="RankTableCount"/>) ready to be counted with a start card: their ranks in
-/// order, the suit all four share if they do, and the suits of their jacks, so a start card costs a merge of its rank
-/// into the order, one look-up and two compares.
+/// order, the suit all four share if they do, and the suits of their jacks, so a start card's rank costs a merge into
+/// the order and one look-up, and its suit two compares.
 /// </summary>
 internal readonly struct PreparedCount
 {
@@ -30,10 +30,9 @@ internal readonly struct PreparedCount
         this.jackSuits = jackSuits;
     }
 
-    /// <summary>The total with this plain start card: fifteens, pairs and runs by table, then the flush and nobs.</summary>
-    public int Count(CardInfo start, bool isCrib)
+    /// <summary>The fifteens, pairs and runs with a start card of this rank, by table.</summary>
+    public int RankScore(int startRank)
     {
-        var startRank = (int)start.point;
         var index = 0;
         var placed = false;
         Merge(ref index, ref placed, rank0, startRank);
@@ -45,8 +44,12 @@ internal readonly struct PreparedCount
         }
 
         index = placed ? index : index * Ranks + startRank;
-        return table[index] + RankTableCount.Flush(flushSuit, start, isCrib) + RankTableCount.Nobs(jackSuits, start);
+        return table[index];
     }
+
+    /// <summary>The flush and nobs with this plain start card: what its suit adds to <see cref="RankScore"/>.</summary>
+    public int SuitScore(CardInfo start, bool isCrib) =>
+        RankTableCount.Flush(flushSuit, start, isCrib) + RankTableCount.Nobs(jackSuits, start);
 
     /// <summary>Adds the next rank in order to the index, the start card's first when it comes before it.</summary>
     private static void Merge(ref int index, ref bool placed, int rank, int startRank)

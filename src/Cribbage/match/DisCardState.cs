@@ -27,7 +27,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     /// <summary>The cards selected for the crib, in the order of selection (25 flow), as they are now.</summary>
     public List<Card> SelectedCards => Crib.selectedCards.ToList();
 
-    private DiscardPileCtrl Crib => Manager.discardPileCtrl!;
+    private DiscardPileCtrl Crib => Parts.discardPileCtrl!;
 
     /// <summary>The round's discard: where the user's cards are and what a tap may do.</summary>
     private CribDiscard Discard => Manager.discard;
@@ -100,11 +100,11 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         manager.HidePlayerCommitFlag();
         foreach (var id in new[] { game.bottomCard.val, game.communityCard.val })
         {
-            var card = manager.factory!.Get(id);
+            var card = Parts.factory!.Get(id);
             card.Clear();
             card.ShowBack();
-            manager.cardPlaceCtrl!.Append(card.Transform);
-            manager.cardPlaceCtrl.UpdateCardPosition();
+            Parts.cardPlaceCtrl!.Append(card.Transform);
+            Parts.cardPlaceCtrl.UpdateCardPosition();
         }
 
         RestoreHands();
@@ -114,7 +114,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
             if (manager.player == manager.ai)
             {
                 Crib.LoadInAI();
-                manager.aiCtrl!.UpdateCardPosition();
+                Parts.aiCtrl!.UpdateCardPosition();
             }
 
             Crib.InitByPlayer(false);
@@ -130,7 +130,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         }
         else if (Flow.Is24)
         {
-            manager.cribCardWindow?.Show();
+            Parts.cribCardWindow?.Show();
         }
 
         manager.CheckAndSkunk();
@@ -143,7 +143,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         ResetCrib();
         manager.UpdateHaveCribFlag();
         SetHint();
-        manager.cribCardWindow?.Show();
+        Parts.cribCardWindow?.Show();
         manager.HidePlayerCommitFlag();
         SavePhase(GameStateNames.DisCard);
         EnableUserCards();
@@ -154,7 +154,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     {
         Crib.HideUI();
         Crib.Stop();
-        Manager.cribCardWindow?.Hide();
+        Parts.cribCardWindow?.Hide();
         Manager.StopPhaseSteps();
     }
 
@@ -282,7 +282,7 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         var consumed = FindBestDiscard();
         var best = Crib.userBestDisCards!.discards;
         Manager.user!.cardList.FindAll(card => best.Contains(card.info)).ForEach(card => card.HintAnima());
-        Manager.cribCardWindow?.OnCardHint(best);
+        Parts.cribCardWindow?.OnCardHint(best);
         return new HintResult(true, consumed);
     }
 
@@ -348,13 +348,12 @@ public sealed class DisCardState : MatchState, IUserCtrlState
 
     private void RestoreHands()
     {
-        var manager = Manager;
         var game = Game;
-        var userRow = manager.userCtrl!;
+        var userRow = Parts.userCtrl!;
         userRow.TryInitRootCount(game.userCards.val.Count);
         foreach (var id in game.userCards.val)
         {
-            var card = manager.factory!.Get(id);
+            var card = Parts.factory!.Get(id);
             card.ShowFront();
             card.Clear();
             userRow.Append(card.Transform);
@@ -366,10 +365,10 @@ public sealed class DisCardState : MatchState, IUserCtrlState
         userRow.SortCard();
         userRow.ResetCardPositionInRoot();
 
-        var aiRow = manager.aiCtrl!;
+        var aiRow = Parts.aiCtrl!;
         foreach (var id in game.aiCards.val)
         {
-            var card = manager.factory!.Get(id);
+            var card = Parts.factory!.Get(id);
             card.ShowBack();
             card.Clear();
             aiRow.Append(card.Transform);
@@ -383,10 +382,9 @@ public sealed class DisCardState : MatchState, IUserCtrlState
     /// <summary>The complete saved crib at the dealer, the start card up, and the pegging begins.</summary>
     private void StartPeggingWithSavedCrib()
     {
-        var manager = Manager;
         Crib.ForceInitCrib(Game.cribCards.val);
-        manager.factory!.Get(Game.communityCard.val).ShowFront();
-        manager.OnStartCardTurned();
+        Parts.factory!.Get(Game.communityCard.val).ShowFront();
+        Manager.OnStartCardTurned();
     }
 
     private void EnableUserCards() => Manager.user!.cardList.ForEach(card => card.Enable());

@@ -11,7 +11,7 @@ public sealed partial class GamePlayManager
     partial void EnterGuideDiscard() => ChangeState<GuideDisCardState>(false);
 
     /// <summary>The tutorial's play is over and its end tip tapped away: the guided counting begins.</summary>
-    internal void OnGuidePlayEnded()
+    public void OnGuidePlayEnded()
     {
         if (state is GuidePlayCardsState)
         {

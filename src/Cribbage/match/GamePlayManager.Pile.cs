@@ -113,10 +113,10 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>The start card has turned: the pegging begins.</summary>
-    internal void OnStartCardTurned() => EnterPegging();
+    public void OnStartCardTurned() => EnterPegging();
 
     /// <summary>The play of the round has ended: the round is counted, by hand when <paramref name="manual"/>.</summary>
-    internal void OnPlayEnded(bool manual) => EnterCounting(manual);
+    public void OnPlayEnded(bool manual) => EnterCounting(manual);
 
     partial void FlyCribFlagToDealer() => CribFlagAnima();
 

@@ -1,4 +1,5 @@
 using Cribbage.App.Data;
+using Cribbage.App.Timing;
 using Cribbage.Rules;
 using Cribbage.Table;
 
@@ -11,6 +12,20 @@ public sealed partial class GamePlayManager
     public AI? ai;
 
     Player? ITableMatch.User => user;
+
+    AI? ICardRowMatch.AI => ai;
+
+    Player ICardRowMatch.Dealer => banker;
+
+    Player? ICardRowMatch.LastCommitter
+    {
+        get => lastCommint;
+        set => lastCommint = value;
+    }
+
+    CoroCtrl ICardRowMatch.StepHost => curStateCoroCtrl;
+
+    CribDiscard ICardRowMatch.Discard => discard;
 
     /// <summary>True while a tutorial state is current.</summary>
     public bool IsGuideState => state is IGuideState;

@@ -33,7 +33,7 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>The ids of the cards, in their order.</summary>
-    public static List<int> GetCardsID(IEnumerable<Card> cards) => cards.Select(card => card.info.id).ToList();
+    public static List<int> GetCardsID(IEnumerable<Card> cards) => Card.IdsOf(cards);
 
     /// <summary>The pointer entered a slot of the user's hand: the current state hears of it when it takes input on the slots.</summary>
     public void OnRootEnter(UserCardRoot root) => RootEntered(root);
@@ -41,7 +41,7 @@ public sealed partial class GamePlayManager
     public void OnRootExit(UserCardRoot root) => RootExited(root);
 
     /// <summary>The user's deal has ended: the discard begins, the tutorial's own in a tutorial.</summary>
-    internal void OnUserHandDealt()
+    public void OnUserHandDealt()
     {
         if (IsGuideState)
         {
@@ -54,19 +54,19 @@ public sealed partial class GamePlayManager
     }
 
     /// <summary>The cut is over and the cards are back on the deck: the deal begins.</summary>
-    internal void OnCutFinished() => ChangeState<DealCardsState>(false);
+    public void OnCutFinished() => ChangeState<DealCardsState>(false);
 
     /// <summary>The cut decided nothing: it starts again.</summary>
-    internal void OnCutUndecided() => ChangeState<SelectBankerState>(true);
+    public void OnCutUndecided() => ChangeState<SelectBankerState>(true);
 
     /// <summary>The hands are counted: the computer's row moves down, and the pop-ups take their counting places.</summary>
-    internal void OnHandsToScoring(bool scoring) => MoveScoresForCounting(scoring);
+    public void OnHandsToScoring(bool scoring) => MoveScoresForCounting(scoring);
 
     /// <summary>The 24 flow's cut has shown the dealer: the crib flag flies to it.</summary>
-    internal void OnCutDealerShown() => FlyCribFlagToDealer();
+    public void OnCutDealerShown() => FlyCribFlagToDealer();
 
     /// <summary>The 25 flow's cut shows the crib container, fading in over the given seconds.</summary>
-    internal void OnCutShowsCrib(float duration) => FadeInCribContainer(duration);
+    public void OnCutShowsCrib(float duration) => FadeInCribContainer(duration);
 
     // The match flow's own steps; each is completed where its state or display part is built.
     partial void RootEntered(UserCardRoot root);

@@ -17,7 +17,7 @@ namespace Cribbage.Match;
 /// The scene builder sets its references on an inactive object and then activates it, so its creation step
 /// finds them all.
 /// </summary>
-public sealed partial class GamePlayManager : Behaviour, ITableMatch
+public sealed partial class GamePlayManager : Behaviour, ICardRowMatch
 {
     private readonly FSMBehaviour<GamePlayManager> machine;
 

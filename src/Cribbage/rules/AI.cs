@@ -22,9 +22,12 @@ public sealed class AI : Player
     /// <summary>The option whose discards the crib takes from the computer, chosen by the game's level.</summary>
     public DisCardsGroupInfo SelectDisCards()
     {
-        var options = scoreHelp.GetAllDisCardsInfo(cardList.Select(card => card.info).ToList(), type);
+        // Ranked into storage of our own: only the option the level picks is kept, so only it is made.
+        var cards = cardList.ConvertAll(card => card.info);
+        Span<DiscardOptionScore> ranked = stackalloc DiscardOptionScore[GameScoreHelp.DiscardOptionCount];
+        scoreHelp.RankDiscards(cards, type, ranked);
         var level = DataManager.instance?.GetData<GamePlayData>().gameLevel.val ?? GameLevel.Standard;
-        return DiscardByLevel.Pick(options, level);
+        return GameScoreHelp.MakeOption(cards, ranked[DiscardByLevel.PickIndex(ranked.Length, level)]);
     }
 
     public override void OnGo() => ReactToGo();

@@ -26,7 +26,7 @@ public sealed class AICardsCtrl : CardShowCtrl
     /// <summary>Binds the row to the computer player's list and fills it with the row's cards in child order.</summary>
     public void InitCards()
     {
-        cards = manager!.ai!.cardList;
+        cards = manager!.AI!.cardList;
         cards.Clear();
         for (var i = 0; i < Target.ChildCount; i++)
         {
@@ -45,7 +45,7 @@ public sealed class AICardsCtrl : CardShowCtrl
     }
 
     public void DealCardAnima(float delay, Action? callback) =>
-        MyInvokeManager.StartCoro(manager!.curStateCoroCtrl!, Deal(delay, callback));
+        MyInvokeManager.StartCoro(manager!.StepHost, Deal(delay, callback));
 
     /// <summary>The crib discards leave the hand; what remains is booked as the computer's saved hand.</summary>
     public void SetCardList() => manager!.BookHandWithoutCrib(user: false);

@@ -394,6 +394,9 @@ public sealed class Card : Behaviour, IPointerDown, IPointerClick, IBeginDrag, I
         return byRank != 0 ? byRank : left.decor.CompareTo(right.decor);
     }
 
+    /// <summary>The ids of the cards, in their order: how hands, piles and the crib are saved.</summary>
+    public static List<int> IdsOf(IEnumerable<Card> cards) => cards.Select(card => card.info.id).ToList();
+
     /// <summary>The rise of the computer's card on the pegging pile.</summary>
     private const float PlayCardOffset = 25f;
 

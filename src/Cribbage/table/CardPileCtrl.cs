@@ -3,7 +3,6 @@ using System.Numerics;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.App.Timing;
-using Cribbage.Match;
 using Cribbage.Rules;
 using Cribbage.Table.Pegging;
 using Cribbage.Table.Pile;
@@ -85,7 +84,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     // A pegging score that ends the game stops the play where it stands; the game-over sequence takes over.
     private bool Halted => manager?.ActiveRecord?.gameOver.val == true;
 
-    private CoroCtrl Host => manager?.curStateCoroCtrl ?? throw new InvalidOperationException("The pile has no step host");
+    private CoroCtrl Host => manager?.StepHost ?? throw new InvalidOperationException("The pile has no step host");
 
     protected override void Awake()
     {
@@ -104,7 +103,7 @@ public sealed class CardPileCtrl : CardShowCtrl
         AddListencer();
     }
 
-    public override void Init(GamePlayManager manager)
+    public override void Init(ICardRowMatch manager)
     {
         base.Init(manager);
         dis?.Init(manager);
@@ -168,7 +167,7 @@ public sealed class CardPileCtrl : CardShowCtrl
 
     /// <summary>
     /// Lays <paramref name="card"/> for <paramref name="player"/>, books what it scores and takes the play on.
-    /// The caller has set <see cref="GamePlayManager.lastCommint"/> and lays the pile out afterwards.
+    /// The caller has set <see cref="ICardRowMatch.LastCommitter"/> and lays the pile out afterwards.
     /// </summary>
     /// <exception cref="InvalidOperationException">The card would take the count past 31 or was laid already;
     /// the pile is left as it was.</exception>
@@ -429,7 +428,7 @@ public sealed class CardPileCtrl : CardShowCtrl
 
     public void OnGuideClear()
     {
-        if (guideCoro != null && manager?.curStateCoroCtrl is { } host)
+        if (guideCoro != null && manager?.StepHost is { } host)
         {
             host.StopCoroutine(guideCoro);
         }
@@ -483,7 +482,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (manager?.ActiveRecord is { } record)
         {
-            record.cardPile.val = GamePlayManager.GetCardsID(cards);
+            record.cardPile.val = Card.IdsOf(cards);
         }
     }
 
@@ -491,7 +490,7 @@ public sealed class CardPileCtrl : CardShowCtrl
     {
         if (manager?.ActiveRecord is { } record)
         {
-            record.cardPile2.val = GamePlayManager.GetCardsID(discards);
+            record.cardPile2.val = Card.IdsOf(discards);
         }
     }
 
@@ -552,7 +551,7 @@ public sealed class CardPileCtrl : CardShowCtrl
         manager.UpdateScoreSum();
         if (laidIds.Count > 0)
         {
-            manager.lastCommint = owners.IsAICard(laidIds[^1]) ? manager.ai : manager.user;
+            manager.LastCommitter = owners.IsAICard(laidIds[^1]) ? manager.AI : manager.User;
         }
     }
 
@@ -685,22 +684,22 @@ public sealed class CardPileCtrl : CardShowCtrl
             return null;
         }
 
-        if (manager.lastCommint == null && cards.Count > 0)
+        if (manager.LastCommitter == null && cards.Count > 0)
         {
-            manager.lastCommint = cards[^1].isAICard ? manager.ai : manager.user;
+            manager.LastCommitter = cards[^1].isAICard ? manager.AI : manager.User;
         }
 
-        return manager.lastCommint;
+        return manager.LastCommitter;
     }
 
     private void ResetGo()
     {
-        if (manager?.user is { } user)
+        if (manager?.User is { } user)
         {
             user.isGo = false;
         }
 
-        if (manager?.ai is { } ai)
+        if (manager?.AI is { } ai)
         {
             ai.isGo = false;
         }
@@ -738,8 +737,8 @@ public sealed class CardPileCtrl : CardShowCtrl
         var card = factory.Get(id);
         card.Clear();
         card.ShowFront();
-        manager?.user?.cardList.Remove(card);
-        manager?.ai?.cardList.Remove(card);
+        manager?.User?.cardList.Remove(card);
+        manager?.AI?.cardList.Remove(card);
         return card;
     }
 }

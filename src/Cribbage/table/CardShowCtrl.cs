@@ -15,7 +15,7 @@ namespace Cribbage.Table;
 /// </summary>
 public class CardShowCtrl : Behaviour
 {
-    public GamePlayManager? manager;
+    public ICardRowMatch? manager;
 
     public Ease updatePosAnimaEase = Ease.OutSine;
 
@@ -37,7 +37,7 @@ public class CardShowCtrl : Behaviour
 
     protected override void OnDestroy() => GameEvents.GamePlay.AllCardsShowStop.RemoveListener(Stop);
 
-    public virtual void Init(GamePlayManager manager) => this.manager = manager;
+    public virtual void Init(ICardRowMatch manager) => this.manager = manager;
 
     /// <summary>The flow of the match the row is bound to; a row of either flow is bound before it is used.</summary>
     protected PlayFlow Flow => manager?.Flow ?? throw new InvalidOperationException($"{GameObject.Name} is not bound to the match");

@@ -68,7 +68,7 @@ public sealed class CribCardWindow : Behaviour
             backBg.Fade(BackdropAlpha, BackdropFadeIn);
         }
 
-        var userDeals = discardPileCtrl?.manager?.user?.type == PlayerType.Banker;
+        var userDeals = discardPileCtrl?.manager?.User?.type == PlayerType.Banker;
         msg?.Value = userDeals ? "Select 2 cards\nto send to YOUR Crib" : "Select 2 cards\nto send to PHONE's Crib";
     }
 

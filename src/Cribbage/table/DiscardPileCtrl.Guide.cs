@@ -48,7 +48,7 @@ public sealed partial class DiscardPileCtrl
     // At the tutorial's confirm the overlay lets go: the confirm back in its layer, no finger, tip or dim.
     private void GuideLetsGo()
     {
-        if (manager?.guide is not { } guide)
+        if (manager?.Parts.guide is not { } guide)
         {
             return;
         }

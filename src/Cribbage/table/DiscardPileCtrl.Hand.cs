@@ -13,7 +13,7 @@ public sealed partial class DiscardPileCtrl
     /// </summary>
     public void TakeFromHand(Card card, float time, Action settled)
     {
-        var factory = manager!.factory!;
+        var factory = manager!.Parts.factory!;
         var copy = factory.GetShowCard(card.info);
         copy.Transform.Position = card.Transform.Position;
         AudioManager.instance?.PlayOneShot(AudioType.DropCard, 1f);
@@ -43,7 +43,7 @@ public sealed partial class DiscardPileCtrl
     public void ReturnToHand(Card card, int slot, float time, Action arrived)
     {
         AudioManager.instance?.PlayOneShot(AudioType.Close, 1f);
-        var hand = manager!.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
+        var hand = manager!.Parts.userCtrl!.Target.Children.Select(child => child.GetComponent<UserCardRoot>()!).ToList();
         var home = (slot == 0 ? leftCardRoot : rightCardRoot)?.GetComponent<UserCardRoot>();
         if (home is null || home.haveCard)
         {
@@ -68,7 +68,7 @@ public sealed partial class DiscardPileCtrl
         seq.Join(Discard.IsPicked(card.info.id) ? card.HintUp() : card.HintDown());
         if (dropped is { } first)
         {
-            seq.Join(manager!.factory!.Find(first).HintDown());
+            seq.Join(manager!.Parts.factory!.Find(first).HintDown());
         }
 
         SetConfirm(Discard.Ready);

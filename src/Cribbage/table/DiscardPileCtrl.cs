@@ -16,7 +16,7 @@ namespace Cribbage.Table;
 /// <summary>
 /// The crib: it shows the round's discard (the match's <see cref="CribDiscard"/>) as it forms, carries the four
 /// cards to the dealer, turns the start card and starts the pegging. What the discard settles the match books
-/// (<see cref="GamePlayManager.BookRound"/>) before the cards move.
+/// (<see cref="ICardRowMatch.BookRound"/>) before the cards move.
 /// </summary>
 /// <remarks>
 /// 24 flow: the user taps cards into two slots of the discard window and commits; the computer lays its two at
@@ -101,7 +101,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     private bool startCardTurned;
 
     /// <summary>The cards the user has raised (25 flow), in the order they were raised: the discard's picks.</summary>
-    public PickedCards selectedCards => picked ??= new PickedCards(Discard, manager!.factory!);
+    public PickedCards selectedCards => picked ??= new PickedCards(Discard, manager!.Parts.factory!);
 
     /// <summary>The card in the 24 flow's left slot.</summary>
     public Transform? leftCard => SlotCard(0);
@@ -113,13 +113,13 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     public bool CanAppend => Discard.CanLay;
 
     /// <summary>The round's discard, which this crib shows.</summary>
-    private CribDiscard Discard => manager?.discard ?? throw new InvalidOperationException("The crib is not bound to the match");
+    private CribDiscard Discard => manager?.Discard ?? throw new InvalidOperationException("The crib is not bound to the match");
 
     /// <summary>
     /// Bound to the match (by its builder, then again with the other rows), the crib wires and shows the
     /// parts of the match's flow only, once.
     /// </summary>
-    public override void Init(GamePlayManager manager)
+    public override void Init(ICardRowMatch manager)
     {
         var bound = this.manager != null;
         base.Init(manager);
@@ -293,7 +293,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// </summary>
     public void OnClickCallback()
     {
-        if (isCommit || manager is not { ai: { } ai, factory: { } factory })
+        if (isCommit || manager is not { AI: { } ai, Parts.factory: { } factory })
         {
             return;
         }
@@ -301,7 +301,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         var users = Discard.Picks.Select(factory.Find).ToList();
         var computers = ComputerDiscardsAtCommit(ai).Select(info => info.id).ToList();
         manager.BookRound(round => Discard.Commit(round, computers));
-        manager.cribCardWindow?.OnCrib();
+        manager.Parts.cribCardWindow?.OnCrib();
         ShowCrib();
         foreach (var id in computers)
         {
@@ -340,9 +340,9 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         }
 
         target2.UpdateCardPosition(discardMoveAnimaDura, () => MyInvokeManager.DelayPlay(Host, () => FlyToDealer(crib), FlightDelay), null, null);
-        manager.userCtrl?.ClearDisCardRoot();
-        manager.aiCtrl?.UpdateCardPosition(HandCloseUp);
-        manager.userCtrl?.UpdateCardPosition(HandCloseUp, manager.userCtrl.InitRoots, null, null);
+        manager.Parts.userCtrl?.ClearDisCardRoot();
+        manager.Parts.aiCtrl?.UpdateCardPosition(HandCloseUp);
+        manager.Parts.userCtrl?.UpdateCardPosition(HandCloseUp, manager.Parts.userCtrl.InitRoots, null, null);
     }
 
     /// <summary>Books the crib as the discard holds it, with the hands, and hands it to the match.</summary>
@@ -401,7 +401,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>25 flow: the computer's two discards join the crib, booked and saved at once, and go into the crib container.</summary>
     public void AISelectDisCards()
     {
-        if (manager?.ai is { } ai)
+        if (manager?.AI is { } ai)
         {
             ComputerDiscards(ai.SelectDisCards().discards);
         }
@@ -410,7 +410,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>25 flow: the computer's row closes up while its discards shrink into the container; then <paramref name="afterMove"/>.</summary>
     public Sequence AIDisCardMoveAnima(Action? afterMove)
     {
-        manager?.aiCtrl?.UpdateCardPosition(HandCloseUp);
+        manager?.Parts.aiCtrl?.UpdateCardPosition(HandCloseUp);
         var seq = ShrinkIntoContainer();
         if (afterMove != null)
         {
@@ -423,7 +423,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>The confirm button of the 25 flow: the user's two cards go face down into the crib container.</summary>
     public void OnClickConfirm()
     {
-        if (manager is not { userCtrl: { } userCtrl } || Discard.Picks.Count == 0)
+        if (manager is not { Parts.userCtrl: { } userCtrl } || Discard.Picks.Count == 0)
         {
             return;
         }
@@ -431,7 +431,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         var seq = new Sequence();
         seq.AppendInterval(0f);
         seq.Join(SetHintText(false, false));
-        manager.user?.cardList.ForEach(card => card.touchable = false);
+        manager.User?.cardList.ForEach(card => card.touchable = false);
         SetConfirmObjActive(false);
         SetConfirm(false);
         var picks = selectedCards.ToList();
@@ -453,7 +453,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         userCtrl.ClearDisCardRoot();
         userCtrl.UpdateCardPosition(HandCloseUp, userCtrl.InitRoots, null, null);
         seq.Join(ShrinkIntoContainer());
-        if (manager.banker is AI)
+        if (manager.Dealer is AI)
         {
             AudioManager.instance?.PlayOneShot(AudioType.CribCommitBtn, 1f);
             AISelectDisCards();
@@ -477,7 +477,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
             return;
         }
 
-        manager.banker.CribFlagScaleAnima(FlagBounceDelay);
+        manager.Dealer.CribFlagScaleAnima(FlagBounceDelay);
         crib.ForEach(card => card.Clear());
         manager.CribFlagAnimaMoveToPlayer(ContainerFlight, manager.IsGuideState ? TurnStartCardAfterGuideTap : TurnStartCard);
     }
@@ -485,7 +485,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <summary>25 flow, a resumed discard in which the computer does not deal: its discards are in the container, face down.</summary>
     public void LoadInAI()
     {
-        if (manager is not { ActiveRecord: { } record, factory: { } factory })
+        if (manager is not { ActiveRecord: { } record, Parts.factory: { } factory })
         {
             return;
         }
@@ -521,7 +521,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     /// <exception cref="InvalidSavedCardsException">A saved id is not a card of the deck.</exception>
     public void ForceInitCrib(List<int> ids)
     {
-        if (manager?.factory is not { } factory)
+        if (manager?.Parts.factory is not { } factory)
         {
             return;
         }
@@ -533,8 +533,8 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         ShowCrib();
         if (Flow.Is24)
         {
-            manager.cribCardWindow?.OnCrib();
-            if (manager.banker.haveCribFlag is { } flag)
+            manager.Parts.cribCardWindow?.OnCrib();
+            if (manager.Dealer.haveCribFlag is { } flag)
             {
                 outRangRoot?.Position = flag.Transform.Position;
             }
@@ -556,9 +556,9 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
         manager.HandOverCrib();
     }
 
-    private bool UserDeals => manager?.user?.type == PlayerType.Banker;
+    private bool UserDeals => manager?.User?.type == PlayerType.Banker;
 
-    private CoroCtrl Host => manager?.curStateCoroCtrl ?? throw new InvalidOperationException("The crib has no step host");
+    private CoroCtrl Host => manager?.StepHost ?? throw new InvalidOperationException("The crib has no step host");
 
     private void Place(Transform? card, int idx)
     {
@@ -623,7 +623,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     }
 
     private Transform? SlotCard(int slot) =>
-        manager is { factory: { } factory } && Discard.InSlot(slot) is { } id ? factory.Find(id).Transform : null;
+        manager is { Parts.factory: { } factory } && Discard.InSlot(slot) is { } id ? factory.Find(id).Transform : null;
 
     private int? SlotOf(Transform card) => card.GetComponent<Card>() is { } laid ? Discard.SlotOf(laid.info.id) : null;
 
@@ -631,7 +631,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     private void ShowCrib()
     {
         buf.Clear();
-        if (manager?.factory is { } factory)
+        if (manager?.Parts.factory is { } factory)
         {
             buf.AddRange(Discard.Crib.Select(factory.Find));
         }
@@ -641,7 +641,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     // the crib container, out of reach.
     private void ComputerDiscards(IEnumerable<CardInfo> discards)
     {
-        if (manager is not { factory: { } factory })
+        if (manager is not { Parts.factory: { } factory })
         {
             return;
         }
@@ -672,7 +672,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     // The crib cards fly in the world to the dealer's crib flag, shrinking; the first to arrive turns the start card.
     private void FlyToDealer(List<Card> crib)
     {
-        var dealer = manager!.banker;
+        var dealer = manager!.Dealer;
         if (dealer.haveCribFlag is { } flag)
         {
             outRangRoot?.Position = flag.Transform.Position;
@@ -698,7 +698,7 @@ public sealed partial class DiscardPileCtrl : CardShowCtrl
     // The start card is drawn on top and turns face up; when it has turned the pegging begins, once per round.
     private void TurnStartCard()
     {
-        if (startCardTurned || manager is not { ActiveRecord: { } record, factory: { } factory })
+        if (startCardTurned || manager is not { ActiveRecord: { } record, Parts.factory: { } factory })
         {
             return;
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Cribbage.App.Audio;
 using Cribbage.App.Data;
 using Cribbage.App.Timing;
-using Cribbage.Match;
 using Cribbage.Rules;
 using Engine.Objects;
 using Engine.Platform;
@@ -69,7 +68,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
 
     private int SecondLastIdx => Target.ChildCount - 2;
 
-    public override void Init(GamePlayManager manager)
+    public override void Init(ICardRowMatch manager)
     {
         base.Init(manager);
         BindFlow();
@@ -161,7 +160,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
 
     public void OnUserSelectBanker25()
     {
-        aiSelect = manager!.ai!.RandomSelect(CutCards());
+        aiSelect = manager!.AI!.RandomSelect(CutCards());
         anima = MoveSideBySide();
         Delay(MoveRestToDeck, 2 * CardAnimaData.SelectBankerMove2);
         anima.OnComplete(() =>
@@ -174,7 +173,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
     public void AISelect()
     {
         AudioManager.instance?.PlayOneShot(AudioType.CollectCard, 1f);
-        aiSelect = manager!.ai!.RandomSelect(CutCards());
+        aiSelect = manager!.AI!.RandomSelect(CutCards());
         aiSelect.Transform.SetAsLastSibling();
         aiSelect.FlipAnima(true);
         GetResult();
@@ -287,7 +286,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
         msgText3?.GameObject.SetActive(false);
     }
 
-    private bool AIDeals => manager!.ai!.type == PlayerType.Banker;
+    private bool AIDeals => manager!.AI!.type == PlayerType.Banker;
 
     private Card NonDealerCard => AIDeals ? userSelect! : aiSelect!;
 
@@ -295,7 +294,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
     private void GetResult()
     {
         var (user, ai) = CutDecision.Decide(userSelect!.info, aiSelect!.info);
-        (manager!.user!.type, manager.ai!.type) = (user, ai);
+        (manager!.User!.type, manager.AI!.type) = (user, ai);
         btnEvent = user == ai ? ReStart : Next;
         if (manager.ActiveRecord is { } record)
         {
@@ -401,7 +400,7 @@ public sealed class SelectBankerCtrl : CardShowCtrl
             user.FlipAnima(true);
             ai.FlipAnima(true);
             var (userType, aiType) = CutDecision.Decide(user.info, ai.info);
-            (manager!.user!.type, manager.ai!.type) = (userType, aiType);
+            (manager!.User!.type, manager.AI!.type) = (userType, aiType);
             btnEvent = GuideNext;
             ActivateResultText();
         });
@@ -450,5 +449,5 @@ public sealed class SelectBankerCtrl : CardShowCtrl
     /// <summary>The cards still in the cut row, in row order.</summary>
     private List<Card> CutCards() => Target.Children.Select(t => t.GameObject.GetComponent<Card>()).OfType<Card>().ToList();
 
-    private void Delay(Action action, float seconds) => MyInvokeManager.DelayPlay(manager!.curStateCoroCtrl!, action, seconds);
+    private void Delay(Action action, float seconds) => MyInvokeManager.DelayPlay(manager!.StepHost, action, seconds);
 }

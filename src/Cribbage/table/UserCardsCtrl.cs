@@ -65,7 +65,7 @@ public sealed class UserCardsCtrl : CardShowCtrl
     /// <summary>Binds the row to the user player's list and fills it from the slots in order, skipping empty ones.</summary>
     public void InitCards()
     {
-        cards = manager!.user!.cardList;
+        cards = manager!.User!.cardList;
         cards.Clear();
         InitRoots();
         foreach (var root in Roots)
@@ -127,7 +127,7 @@ public sealed class UserCardsCtrl : CardShowCtrl
     }
 
     public void DealCardAnima(float delay, Action? callback) =>
-        MyInvokeManager.StartCoro(manager!.curStateCoroCtrl!, Deal(delay, callback));
+        MyInvokeManager.StartCoro(manager!.StepHost, Deal(delay, callback));
 
     public void TryInitRootCount() => TryInitRootCount(DealSlots);
 
@@ -209,7 +209,7 @@ public sealed class UserCardsCtrl : CardShowCtrl
         if (root.card?.GameObject.GetComponent<Card>() is { } card)
         {
             cards.Remove(card);
-            if (manager?.factory is { } factory)
+            if (manager?.Parts.factory is { } factory)
             {
                 factory.HideCard(card);
             }

@@ -34,7 +34,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
     /// <summary>The cards raised for the crib (25 flow), in the order raised, as they are now.</summary>
     public List<Card> SelectedCards => Crib.selectedCards.ToList();
 
-    private DiscardPileCtrl Crib => Manager.discardPileCtrl!;
+    private DiscardPileCtrl Crib => Parts.discardPileCtrl!;
 
     /// <summary>The round's discard: where the user's cards are and what a tap may do.</summary>
     private CribDiscard Discard => Manager.discard;
@@ -46,7 +46,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
     public override void OnEnter()
     {
         var manager = Manager;
-        manager.userCtrl!.SetAllRootRaycast(false);
+        Parts.userCtrl!.SetAllRootRaycast(false);
         manager.StopPhaseSteps();
         Crib.Init();
         Crib.userBestDisCards = null;
@@ -70,7 +70,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         {
             Crib.HideUI();
             Crib.Stop();
-            Manager.cribCardWindow?.Hide();
+            Parts.cribCardWindow?.Hide();
             Manager.StopPhaseSteps();
             return;
         }
@@ -129,15 +129,15 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         yield return TapThenSettle(false);
         guide.ShowTips(Tip24Crib, false);
         yield return TapThenSettle(true);
-        var window = Manager.cribCardWindow!;
+        var window = Parts.cribCardWindow!;
         guide.ShowObjToGuideLayer(window.Transform, true, 1);
-        guide.ResetGuideLayerObj(Manager.cardPlaceCtrl!.Transform);
+        guide.ResetGuideLayerObj(Parts.cardPlaceCtrl!.Transform);
         window.Show();
         cardMoveing = false;
         Manager.user!.cardList.ForEach(card => card.GuideTouch(false));
         GetCribCard(SecondLastCard);
         GetCribCard(LastCard);
-        guide.ShowObjToGuideLayer(Manager.userCtrl!.Transform, true, 2);
+        guide.ShowObjToGuideLayer(Parts.userCtrl!.Transform, true, 2);
         guide.ShowHandGuide(LastCard.Transform.Position);
     }
 
@@ -220,7 +220,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         lastFirst = LastCard;
         lastSecond = SecondLastCard;
         GetCribCard(lastSecond);
-        guide.ShowObjToGuideLayer(manager.userCtrl!.Transform, true, 2);
+        guide.ShowObjToGuideLayer(Parts.userCtrl!.Transform, true, 2);
         guide.ShowHandGuide(lastSecond.Transform.Position);
         Crib.isGuideWaitCommitCard = true;
         while (Crib.isGuideWaitCommitCard)
@@ -255,7 +255,7 @@ public sealed class GuideDisCardState : GuideState, IUserCtrlState
         {
             card.Clear();
             card.GuideTouch(false);
-            guide.ResetGuideLayerObj(Manager.userCtrl!.Transform);
+            guide.ResetGuideLayerObj(Parts.userCtrl!.Transform);
             guide.ShowObjToGuideLayer(Crib.confirmBtn!.Transform, true, 2);
             guide.ShowHandGuide(Crib.confirmFingerPos!.Position);
         }

@@ -36,5 +36,12 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
         GameObject.GetComponentInParent<T>(includeInactive);
 
+    /// <summary>
+    /// What the frame's walk of the scenes makes of this component, worked out at its first walk and kept here
+    /// (0 until then): the walk meets every component of every object each frame, and a type check each time
+    /// costs more than the rest of its work.
+    /// </summary>
+    internal int WalkRoles { get; set; }
+
     internal void Attach(GameObject gameObject) => owner = gameObject;
 }

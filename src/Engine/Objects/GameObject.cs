@@ -83,7 +83,11 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal IReadOnlyList<Component> Components => components;
+    /// <summary>
+    /// The components in the order they were added. The list itself, not an interface over it: the walks of
+    /// the scenes index it for every object every frame. Only this class changes it.
+    /// </summary>
+    internal List<Component> Components => components;
 
     /// <summary>
     /// How many components have been put on objects so far (never reset): what a walk found among the

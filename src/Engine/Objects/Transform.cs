@@ -165,10 +165,17 @@ public class Transform : Component
     /// <summary>The local matrix with this object's scale and turns, were it at the given position.</summary>
     private protected Matrix3x2 MatrixAt(Vector3 position)
     {
-        var flip = MathF.Cos(LocalRotationY * (MathF.PI / 180f));
+        var turn = LocalRotation;
+        var turnY = LocalRotationY;
         var scale = LocalScale;
-        return Matrix3x2.CreateScale(scale.X * flip, scale.Y) *
-               Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f)) *
+        if (turn == 0f && turnY == 0f)
+        {
+            // Nearly every object is unturned, and every walk of the scenes asks: the same matrix without the trigonometry.
+            return new Matrix3x2(scale.X, 0f, 0f, scale.Y, position.X, position.Y);
+        }
+
+        return Matrix3x2.CreateScale(scale.X * MathF.Cos(turnY * (MathF.PI / 180f)), scale.Y) *
+               Matrix3x2.CreateRotation(turn * (MathF.PI / 180f)) *
                Matrix3x2.CreateTranslation(position.X, position.Y);
     }
 

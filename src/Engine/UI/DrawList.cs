@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -53,35 +54,51 @@ internal sealed class DrawList
     // Index loops: the walk runs every frame and must not allocate enumerators.
     private void Visit(Transform node, Inherited above, List<Entry>? layer, Canvas? canvas)
     {
-        var gameObject = node.GameObject;
-        var own = gameObject.GetComponent<Canvas>();
+        var components = node.GameObject.Components;
+        var roles = Role.None;
+        Canvas? own = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var role = RoleOf(components[i]);
+            if (own is null && (role & Role.Canvas) != 0)
+            {
+                own = Unsafe.As<Canvas>(components[i]);
+            }
+
+            roles |= role;
+        }
+
         if (own is { Enabled: false })
         {
             return;
         }
 
         canvas = own ?? canvas;
-        var here = above.Below(node);
-        var components = gameObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas { Enabled: true } sorting when sorting.SortsOnItsOwn:
-                    layer = NextLayer();
-                    roots.Add(new Root(sorting.SortingOrder, roots.Count, layer, default));
-                    break;
-                case ISortedRenderer renderer when renderer is Behaviour { IsActiveAndEnabled: true }:
-                    roots.Add(new Root(renderer.SortingOrder, roots.Count, null, here.EntryOf(renderer, null)));
-                    break;
-            }
-        }
-
-        if (layer != null)
+        var here = above.Below(node, components, roles);
+        if ((roles & (Role.Canvas | Role.Sorted)) != 0)
         {
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is Graphic { Enabled: true } graphic)
+                var component = components[i];
+                var role = RoleOf(component);
+                if ((role & Role.Canvas) != 0 && Unsafe.As<Canvas>(component) is { Enabled: true } sorting && sorting.SortsOnItsOwn)
+                {
+                    layer = NextLayer();
+                    roots.Add(new Root(sorting.SortingOrder, roots.Count, layer, default));
+                }
+                else if ((role & Role.Sorted) != 0 && component is Behaviour { IsActiveAndEnabled: true })
+                {
+                    var renderer = Unsafe.As<ISortedRenderer>(component);
+                    roots.Add(new Root(renderer.SortingOrder, roots.Count, null, here.EntryOf(renderer, null)));
+                }
+            }
+        }
+
+        if (layer != null && (roles & Role.Graphic) != 0)
+        {
+            for (var i = 0; i < components.Count; i++)
+            {
+                if ((RoleOf(components[i]) & Role.Graphic) != 0 && Unsafe.As<Graphic>(components[i]) is { Enabled: true } graphic)
                 {
                     layer.Add(here.EntryOf(graphic, canvas));
                 }
@@ -96,6 +113,23 @@ internal sealed class DrawList
                 Visit(child, here, layer, canvas);
             }
         }
+    }
+
+    /// <summary>What the walk makes of a component, by its type, which never changes: worked out once and kept on it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Role RoleOf(Component component) =>
+        component.WalkRoles is var kept and not 0 ? (Role)kept : Classify(component);
+
+    private static Role Classify(Component component)
+    {
+        var role = Role.Known
+            | (component is Canvas ? Role.Canvas : Role.None)
+            | (component is ISortedRenderer ? Role.Sorted : Role.None)
+            | (component is Graphic ? Role.Graphic : Role.None)
+            | (component is CanvasGroup ? Role.Group : Role.None)
+            | (component is RectMask ? Role.Mask : Role.None);
+        component.WalkRoles = (int)role;
+        return role;
     }
 
     private List<Entry> NextLayer()
@@ -120,6 +154,19 @@ internal sealed class DrawList
         public Rect Bounds => Inherited.BoundsOf(Area, World);
     }
 
+    /// <summary>The parts a component can play in the walk; a type can play several.</summary>
+    [Flags]
+    private enum Role
+    {
+        None = 0,
+        Known = 1,
+        Canvas = 2,
+        Sorted = 4,
+        Graphic = 8,
+        Group = 16,
+        Mask = 32,
+    }
+
     /// <summary>A place in the drawing order: the graphics of a canvas that sorts on its own, or one sorted renderer.</summary>
     private readonly record struct Root(int Order, int Sequence, List<Entry>? Layer, Entry Renderer);
 
@@ -130,7 +177,7 @@ internal sealed class DrawList
 
         public Entry EntryOf(object drawable, Canvas? canvas) => new(drawable, canvas, World, Area, Alpha, Blocks, Clip);
 
-        public Inherited Below(Transform node)
+        public Inherited Below(Transform node, List<Component> components, Role roles)
         {
             // A rectangle is worked out from its parent's, which the walk brings down instead of asking up the chain.
             var rect = node as RectTransform;
@@ -139,7 +186,11 @@ internal sealed class DrawList
             var alpha = Alpha;
             var blocks = Blocks;
             var clip = Clip;
-            var components = node.GameObject.Components;
+            if ((roles & (Role.Group | Role.Mask)) == 0)
+            {
+                return new Inherited(world, area, alpha, blocks, clip);
+            }
+
             for (var i = 0; i < components.Count; i++)
             {
                 switch (components[i])

@@ -55,11 +55,13 @@ internal static class EventRoute
         }
     }
 
+    // Asked up the whole chain at every press, release and hover change: an index loop, no array of handlers.
     private static bool Handles<THandler>(GameObject target) where THandler : class
     {
-        foreach (var handler in target.GetComponents<THandler>())
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (IsListening(handler))
+            if (components[i] is THandler handler && IsListening(handler))
             {
                 return true;
             }

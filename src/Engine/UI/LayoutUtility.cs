@@ -23,9 +23,11 @@ public static class LayoutUtility
     {
         var best = fallback;
         var priority = int.MinValue;
-        foreach (var element in rect.GetComponents<ILayoutElement>())
+        // An index loop over the components: the layouts read every size of every element each frame.
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (element is Behaviour { Enabled: false })
+            if (components[i] is not ILayoutElement element || element is Behaviour { Enabled: false })
             {
                 continue;
             }

@@ -148,6 +148,40 @@ public class DiscardEvaluationTests
         Assert.Equal(2, option._5Count);
     }
 
+    // Hands whose kept four can be a flush of four or five with the start card, and hold jacks for nobs.
+    [Theory]
+    [InlineData("2H 4H 6H 8H JH 5C", PlayerType.Banker)]
+    [InlineData("2H 4H 6H 8H JH 5C", PlayerType.Player)]
+    [InlineData("JS 3S 7S 9S JD KC", PlayerType.Banker)]
+    [InlineData("JS 3S 7S 9S JD KC", PlayerType.Player)]
+    [InlineData("5C 5D 5H JS QS KS", PlayerType.Player)]
+    public void Every_option_is_its_counts_over_the_start_cards_whether_ranked_in_place_or_listed(string hand, PlayerType role)
+    {
+        var cards = Cards(hand);
+        var counter = new GameScoreHelp();
+        var ranked = new DiscardOptionScore[GameScoreHelp.DiscardOptionCount];
+
+        engine.RankDiscards(cards, role, ranked);
+        var options = engine.GetAllDisCardsInfo(cards, role);
+
+        Assert.Equal(ranked.Length, options.Count);
+        for (var i = 0; i < ranked.Length; i++)
+        {
+            var option = options[i];
+            var values = Enumerable.Range(0, 52).Select(id => new CardInfo(id)).Where(start => !cards.Contains(start))
+                .Select(start => counter.GetHandsCradScore(option.selectcards, start)
+                    + (role == PlayerType.Banker ? 1 : -1) * counter.GetCribsCradScore(option.discards, start))
+                .ToList();
+            Assert.Equal((values.Sum(), values.Max(), values.Min()), (option.allScore, option.maxScore, option.minScore));
+            Assert.Equal(
+                (ranked[i].AllScore, ranked[i].MaxScore, ranked[i].MinScore, ranked[i].AverageScore, ranked[i].FivesCount),
+                (option.allScore, option.maxScore, option.minScore, option.averageScore, option._5Count));
+            Assert.Equal(cards.Where((_, position) => (ranked[i].Mask & (1 << position)) != 0), option.discards);
+        }
+
+        Assert.Throws<ArgumentException>(() => engine.RankDiscards(cards, role, new DiscardOptionScore[GameScoreHelp.DiscardOptionCount - 1]));
+    }
+
     [Fact]
     public void Knowing_the_opponents_cards_leaves_them_out_as_start_cards()
     {

@@ -43,6 +43,12 @@ public abstract class MonoSingleton<T> : Behaviour
                 return null;
             }
 
+            // Asked many times a frame: a registered instance is answered without taking the lock.
+            if (_instance is { IsDestroyed: false } registered)
+            {
+                return registered;
+            }
+
             lock (_lock)
             {
                 if (!IsRegistered)
