@@ -33,8 +33,11 @@ public sealed class IsolatedEngine : AssemblyLoadContext
 
     private static int made;
 
+    // Collectible, though a pooled engine is never let go: the runtime compiles a collectible context's code
+    // optimised from its first call instead of tiering it up later, and in Release that halves what a whole game
+    // costs (measured: 230 s of processor time for the random sessions and whole games, 128 s collectible).
     private IsolatedEngine(string name)
-        : base(name)
+        : base(name, isCollectible: true)
     {
     }
 
