@@ -102,7 +102,7 @@ internal static class BareWindow
         Console.WriteLine("update: mean 0.000 ms");
         Console.WriteLine(string.Create(invariant, $"draw: mean {draws.Average() * 1000:0.000} ms"));
         Console.WriteLine(string.Create(invariant, $"first frame after the start: Bare at {firstFrame:0.000} s"));
-        Console.WriteLine(string.Create(invariant, $"after the first frame of Bare: longest frame {longest:0.000} ms, gen2 collections {GC.CollectionCount(2)}"));
+        Console.WriteLine(string.Create(invariant, $"after the first frame of Bare: longest frame {longest:0.000} ms, gen2 collections {GC.CollectionCount(2)}, allocated {GC.GetTotalAllocatedBytes() / 1024.0 / Math.Max(1, draws.Count):0.0} KiB a frame"));
         Console.WriteLine(string.Create(invariant, $"peak working set: {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB"));
         Console.WriteLine(string.Create(invariant, $"GC collections: gen0 {GC.CollectionCount(0)}, gen1 {GC.CollectionCount(1)}, gen2 {GC.CollectionCount(2)}"));
     }

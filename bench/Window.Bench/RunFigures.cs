@@ -10,7 +10,8 @@ internal sealed partial record RunFigures(
     double LongestSteadyMs,
     double UpdateDrawMs,
     int Gen2,
-    int Gen2Steady)
+    int Gen2Steady,
+    double SteadyKiBAFrame)
 {
     public static RunFigures Parse(string output) => new(
         Number(FirstFrame(), output),
@@ -18,7 +19,8 @@ internal sealed partial record RunFigures(
         Number(Steady(), output),
         Number(Update(), output) + Number(Draw(), output),
         (int)Number(Gen2Total(), output),
-        (int)Number(Gen2AfterScene(), output));
+        (int)Number(Gen2AfterScene(), output),
+        Number(AllocatedAfterScene(), output));
 
     private static double Number(Regex pattern, string output)
     {
@@ -48,4 +50,7 @@ internal sealed partial record RunFigures(
 
     [GeneratedRegex(@"after the first frame of \w+: .*gen2 collections (\d+)")]
     private static partial Regex Gen2AfterScene();
+
+    [GeneratedRegex(@"after the first frame of \w+: .*allocated ([\d.]+) KiB a frame")]
+    private static partial Regex AllocatedAfterScene();
 }

@@ -8,6 +8,7 @@ using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Rendering;
 using Engine.Scenes;
+using Cribbage.Table.Layout;
 
 namespace Cribbage.Desktop;
 
@@ -67,6 +68,7 @@ public static class Program
             return 1;
         }
 
+        StartupJit.Record(Path.Combine(dataFolder, "cache"));
         using var logFile = LogFile.Open(dataFolder);
         using var console = ConsoleLog.Attach();
         TaskScheduler.UnobservedTaskException += (_, e) => Log.Error("A task failed and nobody looked", e.Exception);
@@ -119,6 +121,12 @@ public static class Program
         var first = options.Scene ?? (SceneRegistry.Contains(FirstScene) ? FirstScene : PlaceholderScene.Name);
         SceneLoader.LoadScene(first);
         scene.PrepareLoadedScenes();
+        if (first == FirstScene)
+        {
+            // The table's art is painted while the splash shows, so no frame of the game stops to paint it.
+            scene.PaintAhead(TableSprites.ForChosenStyles());
+        }
+
         Log.Info($"Started in {dataFolder} with the scene {first}.");
 
         var stats = host.Run(options.ExitAfter, options.Screenshot);

@@ -49,10 +49,13 @@ public sealed class GameSession : IDisposable
     /// <summary>Starts the program on the folder and runs it to the game scene; the systems watch it from its first frame.</summary>
     public static GameSession Launch(string dataFolder, int flow, params IFrameSystem[] systems)
     {
-        var session = new GameSession(dataFolder, flow, systems);
+        var session = Start(dataFolder, flow, systems);
         session.Host.RunUntilOrThrow(() => session.Manager is not null, 10f, "the game scene");
         return session;
     }
+
+    /// <summary>Starts the program on the folder with the splash loaded and no frame run yet, for tooling that shows it from its first frame.</summary>
+    public static GameSession Start(string dataFolder, int flow, params IFrameSystem[] systems) => new(dataFolder, flow, systems);
 
     /// <summary>Switches manual counting and muggins as the settings would; they take effect from the next counting.</summary>
     public static void CountByHand(bool manual, bool muggins)

@@ -17,6 +17,14 @@ internal sealed class RaylibPainter(int width, int height, float supersample, Fo
     private const int Triangles = 0x0004;
     private const int ChunkVertices = 3 * 1000;
 
+    // How often the driver is made to draw what it holds (see RasteriseQueued): often enough that its bins stay a few
+    // megabytes, seldom enough that redrawing every tile each time (the cloth's flecks reach them all) costs little.
+    // Measured on the table: waiting after every 12,288 corners peaked 26 MiB lower but cost 100-150 ms; after every
+    // 49,152 (four of the tessellator's batches) it peaks 22 MiB lower with four waits instead of fifteen.
+    private const int CornersBetweenWaits = 49_152;
+
+    private int cornersSinceWait;
+
     public override Vector2 MeasureText(string text, FontId font, float size) => fonts.Measure(text, font, size);
 
     /// <summary>Draws whatever is still queued; the picture is complete after this.</summary>
@@ -45,6 +53,24 @@ internal sealed class RaylibPainter(int width, int height, float supersample, Fo
 
             Rlgl.End();
         }
+
+        cornersSinceWait += vertices.Length;
+        if (cornersSinceWait >= CornersBetweenWaits)
+        {
+            cornersSinceWait = 0;
+            RasteriseQueued();
+        }
+    }
+
+    /// <summary>
+    /// Has the driver draw what it was handed so far. A software renderer otherwise bins every triangle of the picture
+    /// before drawing any (the table's cloth: over twenty megabytes, which the process then keeps). Reading a pixel back
+    /// is the wait Raylib offers; the picture is the same, since the triangles still land in their order.
+    /// </summary>
+    private static unsafe void RasteriseQueued()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.MemFree(Rlgl.ReadScreenPixels(1, 1));
     }
 
     protected override void DrawText(string text, FontId font, float size, EngineColor color, Matrix3x2 placement)

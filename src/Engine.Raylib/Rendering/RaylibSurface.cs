@@ -178,6 +178,9 @@ internal sealed class RaylibSurface(SpriteTextureCache textures, FontLibrary fon
         captures.Clear();
     }
 
+    /// <summary>Makes the sprite's texture now if it is not made yet, in the middle of a frame, keeping the screen's matrices and clip.</summary>
+    public void MakeTexture(Sprite sprite) => Texture(sprite);
+
     private Texture2D Texture(Sprite sprite)
     {
         if (textures.Contains(sprite))

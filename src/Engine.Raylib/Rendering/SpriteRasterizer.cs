@@ -8,7 +8,8 @@ namespace Engine.Raylib.Rendering;
 /// Runs a sprite's recipe into a texture: painted at twice the size, read back, scaled down with a linear filter
 /// (on premultiplied colour, so edges get no dark fringe), given mipmaps and trilinear filtering. The target has no
 /// depth buffer, and the rows read back (bottom first, as GL keeps them) are swapped in place rather than copied: the
-/// table's background alone is a 2160 x 3840 picture, and every copy of it is 32 MB more at the start.
+/// table's background alone is a 2160 x 3840 picture, and every copy of it is 32 MB more at the start. For the same
+/// reason the target is let go before the picture is scaled down.
 /// </summary>
 internal static class SpriteRasterizer
 {
@@ -61,7 +62,7 @@ internal static class SpriteRasterizer
         }
 
         var image = Raylib_cs.Raylib.LoadImageFromTexture(target.Texture);
-        Raylib_cs.Raylib.UnloadRenderTexture(target);
+        Release(target);
         outer.Restore();
         Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         FlipRowsInPlace(image);
@@ -95,6 +96,21 @@ internal static class SpriteRasterizer
             Id = framebuffer,
             Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
         };
+    }
+
+    /// <summary>
+    /// Unloads the target and has the driver let its storage go now rather than later: a driver may hold the last
+    /// framebuffer drawn to until another one is, and the table's 32 MB target would then still be held while its
+    /// picture is scaled down. Clearing a one-pixel target of our own is that other one.
+    /// </summary>
+    private static void Release(RenderTexture2D target)
+    {
+        Raylib_cs.Raylib.UnloadRenderTexture(target);
+        var next = LoadColourTarget(1, 1);
+        Raylib_cs.Raylib.BeginTextureMode(next);
+        Raylib_cs.Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        Raylib_cs.Raylib.EndTextureMode();
+        Raylib_cs.Raylib.UnloadRenderTexture(next);
     }
 
     /// <summary>Turns the picture's rows top first without a second picture: row by row, through one row's buffer.</summary>

@@ -19,6 +19,7 @@ public sealed class FrameStats
     // Where the last scene to show began, so its steady state can be told from the loading before it.
     private int lastSceneFrame;
     private int lastSceneGen2;
+    private long lastSceneAllocated;
 
     public int FramesDrawn => draws.Count;
 
@@ -42,6 +43,7 @@ public sealed class FrameStats
             firstFrames.Add((scene, secondsSinceStart));
             lastSceneFrame = frames.Count;
             lastSceneGen2 = GC.CollectionCount(2);
+            lastSceneAllocated = GC.GetTotalAllocatedBytes();
         }
     }
 
@@ -75,7 +77,8 @@ public sealed class FrameStats
         if (firstFrames.Count > 0)
         {
             var steady = frames.Skip(lastSceneFrame + 1).DefaultIfEmpty().Max() * 1000;
-            text.AppendLine(invariant, $"after the first frame of {firstFrames[^1].Scene}: longest frame {steady:0.000} ms, gen2 collections {GC.CollectionCount(2) - lastSceneGen2}");
+            var allocated = (GC.GetTotalAllocatedBytes() - lastSceneAllocated) / 1024.0 / Math.Max(1, FramesDrawn - lastSceneFrame);
+            text.AppendLine(invariant, $"after the first frame of {firstFrames[^1].Scene}: longest frame {steady:0.000} ms, gen2 collections {GC.CollectionCount(2) - lastSceneGen2}, allocated {allocated:0.0} KiB a frame");
         }
 
         text.AppendLine(invariant, $"peak working set: {process.PeakWorkingSet64 / (1024.0 * 1024.0):0.0} MiB");

@@ -65,11 +65,24 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Raised after every frame the host runs, between frames, where a window would be closed.</summary>
     public event Action? FrameRan;
 
+    /// <summary>
+    /// The window every frame is drawn through and shown in (its input unread: the host's script stays the input),
+    /// for tooling that watches a scripted game in a real window; none by default.
+    /// </summary>
+    public IBackend? Display
+    {
+        get => backend.Display;
+        set => backend.Display = value;
+    }
+
+    /// <summary>How long the last frame took to update and to draw.</summary>
+    public FrameTiming LastFrameTiming { get; private set; }
+
     public void AddSystem(IFrameSystem system) => loop.AddSystem(system);
 
     public void RunFrame()
     {
-        loop.RunFrame(FrameSeconds);
+        LastFrameTiming = loop.RunFrame(FrameSeconds);
         if (Application.QuitRequested)
         {
             loop.Quit();
@@ -84,16 +97,17 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public bool RunFrameShown(IBackend display, string screenshotPath)
     {
+        var shown = backend.Display;
         backend.Display = display;
         try
         {
-            loop.RunFrame(FrameSeconds, screenshotPath);
+            LastFrameTiming = loop.RunFrame(FrameSeconds, screenshotPath);
             FrameRan?.Invoke();
             return loop.LastScreenshotWritten;
         }
         finally
         {
-            backend.Display = null;
+            backend.Display = shown;
         }
     }
 

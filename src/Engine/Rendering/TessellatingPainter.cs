@@ -14,6 +14,11 @@ public abstract class TessellatingPainter : IPainter
     private const int RadialRings = 8;
     private const float RadialEdgeStep = 4f;
 
+    // Triangles go to the backend in batches of at most this many corners: a table's background is hundreds of
+    // thousands of them, and holding them all at once cost tens of megabytes at the start. The backend draws
+    // them in the same order either way, so the picture is the same.
+    private const int BatchCorners = 3 * 4096;
+
     private readonly Stack<(Matrix3x2 Transform, float Alpha)> saved = new();
     private readonly List<PaintVertex> batch = [];
     private Matrix3x2 transform;
@@ -260,6 +265,10 @@ public abstract class TessellatingPainter : IPainter
         AddVertex(a, fill, box);
         AddVertex(b, fill, box);
         AddVertex(c, fill, box);
+        if (batch.Count >= BatchCorners)
+        {
+            FlushTriangles();
+        }
     }
 
     private void AddVertex(Vector2 local, Fill fill, RectangleF box)

@@ -97,4 +97,26 @@ public class TessellatingPainterTests
 
         Assert.Equal(6, painter.Vertices.Count);
     }
+
+    [Fact]
+    public void AManyShapedRecipeReachesTheBackendInBoundedBatchesOfWholeTrianglesInPaintingOrder()
+    {
+        // A table's cloth is tens of thousands of flecks; holding all their corners until the end cost tens of megabytes.
+        const int flecks = 20_000;
+        var painter = new TrianglePainter(1000, 1000);
+        for (var i = 0; i < flecks; i++)
+        {
+            painter.FillRect(new RectangleF(i % 1000, i / 1000, 1, 1), Color.White);
+        }
+
+        painter.Finish();
+
+        Assert.Equal(flecks * 6, painter.Vertices.Count);
+        Assert.True(painter.Batches.Count > 1, "everything came in one batch");
+        Assert.All(painter.Batches, corners => Assert.True(corners % 3 == 0 && corners <= 3 * 4096, $"a batch of {corners} corners"));
+        for (var i = 0; i < flecks; i++)
+        {
+            Assert.Equal(new Vector2(i % 1000, i / 1000), painter.Vertices[i * 6].Position);
+        }
+    }
 }

@@ -9,6 +9,9 @@ internal sealed class TrianglePainter(int width = 100, int height = 100) : Tesse
 {
     public List<PaintVertex> Vertices { get; } = [];
 
+    /// <summary>How many corners each hand-over to the backend carried, in order.</summary>
+    public List<int> Batches { get; } = [];
+
     public List<(string Text, Matrix3x2 Placement, Color Color)> Texts { get; } = [];
 
     public Color? Cleared { get; private set; }
@@ -34,7 +37,11 @@ internal sealed class TrianglePainter(int width = 100, int height = 100) : Tesse
 
     protected override void ClearTarget(Color color) => Cleared = color;
 
-    protected override void DrawTriangles(ReadOnlySpan<PaintVertex> vertices) => Vertices.AddRange(vertices);
+    protected override void DrawTriangles(ReadOnlySpan<PaintVertex> vertices)
+    {
+        Batches.Add(vertices.Length);
+        Vertices.AddRange(vertices);
+    }
 
     protected override void DrawText(string text, FontId font, float size, Color color, Matrix3x2 placement) =>
         Texts.Add((text, placement, color));

@@ -8,6 +8,9 @@ namespace Cribbage.Table.Layout;
 /// <summary>The light effects of the pop-ups and the end-of-game overlay: a soft glow, a sparkle, rays and a ribbon.</summary>
 internal static class CelebrationArt
 {
+    /// <summary>The medals of a plain win, a skunk and a double skunk, in that order.</summary>
+    public static readonly Sprite[] WinMedals = [WinMedal("win", "WIN!"), WinMedal("skunk", "SKUNK"), WinMedal("doubleskunk", "2X SKUNK")];
+
     public static readonly Sprite Glow = new("fx.glow", 256, 256, p =>
     {
         var c = new Vector2(128f);
@@ -55,7 +58,7 @@ internal static class CelebrationArt
     });
 
     /// <summary>The medal of a win: a gold disc with a laurel ring, and the kind of win written across it.</summary>
-    public static Sprite WinMedal(string name, string title) => new($"fx.medal.{name}", 420, 420, p =>
+    private static Sprite WinMedal(string name, string title) => new($"fx.medal.{name}", 420, 420, p =>
     {
         var c = new Vector2(210f);
         p.FillCircle(c + new Vector2(0f, 8f), 190f, new Color(0f, 0f, 0f, 0.35f));
@@ -92,4 +95,7 @@ internal static class CelebrationArt
         p.StrokeRoundedRect(new System.Drawing.RectangleF(8f, 12f, 536f, 156f), 34f, 4f, Color.White.WithAlpha(0.9f));
         p.Text("SKUNK!", new Vector2(276f, 90f), FontId.SerifBold, 84f, Color.White);
     });
+
+    /// <summary>Every sprite of the pop-ups and the end-of-game overlay.</summary>
+    public static IEnumerable<Sprite> All() => [Glow, Sparkle, Confetti, Rays, Ribbon(true), Ribbon(false), .. WinMedals, LoseMedal, SkunkBadge];
 }

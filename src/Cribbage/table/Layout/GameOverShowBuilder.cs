@@ -46,7 +46,7 @@ public static class GameOverShowBuilder
         show.winLightPointPar.StartSize = new ParticleRange(24f, 60f);
         show.winLightPointPar.StartSpeed = new ParticleRange(10f, 40f);
         show.winLightPointPar.RateOverTime = 12f;
-        show.winSprites = [CelebrationArt.WinMedal("win", "WIN!"), CelebrationArt.WinMedal("skunk", "SKUNK"), CelebrationArt.WinMedal("doubleskunk", "2X SKUNK")];
+        show.winSprites = [.. CelebrationArt.WinMedals];
         show.winIcon = Picture(win, "WinIcon", show.winSprites[0]!, Vector2.Zero);
         var ribbon = Picture(win, "Ribbon", CelebrationArt.Ribbon(true), new Vector2(0f, 250f));
         Title(ribbon, "YOU WIN!", Color.White);

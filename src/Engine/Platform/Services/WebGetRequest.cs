@@ -3,7 +3,8 @@ namespace Engine.Platform.Services;
 /// <summary>
 /// A GET request that runs on the thread pool and is polled from the main loop. The answer's body is
 /// not kept: what counts is whether a success status came back. Disposing cancels a request still on
-/// its way.
+/// its way. Even setting the request up (the client, its handler, the address) happens on the pool: the first
+/// request is made as the first frame is drawn, and that setup cost the frame milliseconds.
 /// </summary>
 public sealed class WebGetRequest(Uri address) : IWebRequest
 {
@@ -16,7 +17,7 @@ public sealed class WebGetRequest(Uri address) : IWebRequest
 
     public string Error => error;
 
-    public void Send() => _ = Run();
+    public void Send() => _ = Task.Run(Run);
 
     public void Dispose() => cancel.Cancel();
 
