@@ -14,6 +14,7 @@ namespace Cribbage.Playtest;
 public sealed class EveryFeature : IDisposable
 {
     private readonly WorkThread ui = new("ui");
+    private readonly PatientAdQueries queries = new();
     private bool rewardAsked;
 
     public EveryFeature() => NewProcess();
@@ -79,5 +80,6 @@ public sealed class EveryFeature : IDisposable
         AdBridge.Install(null, null);
         Library.Dispose();
         ui.Dispose();
+        queries.Dispose();
     }
 }

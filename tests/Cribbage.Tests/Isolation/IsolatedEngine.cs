@@ -10,7 +10,9 @@ namespace Cribbage.Tests.Isolation;
 /// in statics, and a second copy of its assemblies is a second process's worth of it. One copy serves each test
 /// collection, whose cases run one after the other as on the shared engine (each host starts from nothing); the
 /// test framework and the runtime stay shared, so assertions and their failures are the runner's own. A copy made
-/// for a single case is let go once it ran.
+/// for a single case goes back to a pool once the case ran, and the next single case takes it up, as the shared
+/// engine takes up one test after another: loading and compiling the engine and the game again for every case cost
+/// more than many of the cases.
 /// </summary>
 public sealed class IsolatedEngine : AssemblyLoadContext
 {
@@ -26,20 +28,28 @@ public sealed class IsolatedEngine : AssemblyLoadContext
 
     private static readonly ConcurrentDictionary<Guid, IsolatedEngine> ByCollection = new();
 
+    // Engines whose collection has ended, free for the next collection.
+    private static readonly ConcurrentBag<IsolatedEngine> Idle = new();
+
+    private static int made;
+
+    // Collectible, though a pooled engine is never let go: the runtime compiles a collectible context's code
+    // optimised from its first call instead of tiering it up later, and in Release that halves what a whole game
+    // costs (measured: 230 s of processor time for the random sessions and whole games, 128 s collectible).
     private IsolatedEngine(string name)
         : base(name, isCollectible: true)
     {
     }
 
     public static IsolatedEngine Of(Xunit.Abstractions.ITestCollection collection) =>
-        ByCollection.GetOrAdd(collection.UniqueID, _ => new IsolatedEngine(collection.DisplayName));
+        ByCollection.GetOrAdd(collection.UniqueID, _ => Idle.TryTake(out var idle) ? idle : new IsolatedEngine($"engine {Interlocked.Increment(ref made)}"));
 
-    /// <summary>Lets the collection's engine go: no test will run on it again.</summary>
+    /// <summary>The collection ran its last test: its engine is free for another collection.</summary>
     public static void Retire(Xunit.Abstractions.ITestCollection collection)
     {
         if (ByCollection.TryRemove(collection.UniqueID, out var engine))
         {
-            engine.Unload();
+            Idle.Add(engine);
         }
     }
 

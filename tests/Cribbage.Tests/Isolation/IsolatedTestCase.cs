@@ -4,7 +4,7 @@ using Xunit.Sdk;
 
 namespace Cribbage.Tests.Isolation;
 
-/// <summary>One data row of an isolated theory: run as xUnit runs a case, but the test itself on its class's own engine.</summary>
+/// <summary>An isolated fact, or one data row of an isolated theory: run as xUnit runs a case, but the test itself on its class's own engine.</summary>
 public sealed class IsolatedTestCase : XunitTestCase
 {
     [Obsolete("For the runner's deserialisation only.")]
@@ -12,7 +12,7 @@ public sealed class IsolatedTestCase : XunitTestCase
     {
     }
 
-    public IsolatedTestCase(IMessageSink sink, TestMethodDisplay display, TestMethodDisplayOptions options, ITestMethod method, object[] arguments)
+    public IsolatedTestCase(IMessageSink sink, TestMethodDisplay display, TestMethodDisplayOptions options, ITestMethod method, object[]? arguments)
         : base(sink, display, options, method, arguments)
     {
     }
@@ -54,11 +54,11 @@ public sealed class IsolatedTestCase : XunitTestCase
             var collection = Test.TestCase.TestMethod.TestClass.TestCollection;
             try
             {
-                IsolatedEngine.Of(collection).Run(TestClass, TestMethod, TestMethodArguments);
+                IsolatedEngine.Of(collection).Run(TestClass, TestMethod, TestMethodArguments ?? []);
             }
             finally
             {
-                if (TestMethod.GetCustomAttribute<IsolatedTheoryAttribute>()!.EachCaseApart)
+                if (TestMethod.GetCustomAttributes().OfType<IIsolatedTest>().Single().EachCaseApart)
                 {
                     IsolatedEngine.Retire(collection);
                 }

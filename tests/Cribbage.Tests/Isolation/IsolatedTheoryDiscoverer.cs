@@ -11,15 +11,23 @@ public sealed class IsolatedTheoryDiscoverer(IMessageSink diagnosticMessageSink)
     protected override IEnumerable<IXunitTestCase> CreateTestCasesForDataRow(
         ITestFrameworkDiscoveryOptions discoveryOptions, ITestMethod testMethod, IAttributeInfo theoryAttribute, object[] dataRow)
     {
-        var method = theoryAttribute.GetNamedArgument<bool>(nameof(IsolatedTheoryAttribute.EachCaseApart)) ? Apart(testMethod, dataRow) : testMethod;
+        var method = theoryAttribute.GetNamedArgument<bool>(nameof(IsolatedTheoryAttribute.EachCaseApart)) ? Apart(testMethod, dataRow)
+            : theoryAttribute.GetNamedArgument<bool>(nameof(IsolatedTheoryAttribute.EachTheoryApart)) ? InCollection(testMethod, $"{testMethod.TestClass.Class.Name}.{testMethod.Method.Name}")
+            : testMethod;
         return [new IsolatedTestCase(DiagnosticMessageSink, discoveryOptions.MethodDisplayOrDefault(), discoveryOptions.MethodDisplayOptionsOrDefault(), method, dataRow)];
     }
 
+    /// <summary>Whether the collection of this name holds one case alone (see <see cref="Apart"/>).</summary>
+    internal static bool IsOneCase(string collectionName) => collectionName.EndsWith(')');
+
     /// <summary>The method as seen from a collection of the one case alone, named (and identified) after the case.</summary>
-    private static TestMethod Apart(ITestMethod testMethod, object[] dataRow)
+    internal static TestMethod Apart(ITestMethod testMethod, object[] dataRow) =>
+        InCollection(testMethod, $"{testMethod.TestClass.Class.Name}.{testMethod.Method.Name}({string.Join(", ", dataRow)})");
+
+    /// <summary>The method as seen from the collection of that name, which it is identified by.</summary>
+    private static TestMethod InCollection(ITestMethod testMethod, string name)
     {
         var testClass = testMethod.TestClass;
-        var name = $"{testClass.Class.Name}.{testMethod.Method.Name}({string.Join(", ", dataRow)})";
         var id = new Guid(MD5.HashData(Encoding.UTF8.GetBytes(name)));
         var collection = new TestCollection(testClass.TestCollection.TestAssembly, testClass.Class, name, id);
         return new TestMethod(new TestClass(collection, testClass.Class), testMethod.Method);

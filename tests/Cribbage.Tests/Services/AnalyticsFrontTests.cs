@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Services;
+using Cribbage.Tests.Isolation;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Platform.Services;
@@ -56,7 +57,7 @@ public class AnalyticsFrontTests : IDisposable
             }
 
             flushing.Set();
-            flushMayGoOn.Wait(TimeSpan.FromSeconds(5));
+            flushMayGoOn.Wait(RealTime.Guard);
         }
 
         AnalyticsService.Received += OnFirst;
@@ -69,7 +70,7 @@ public class AnalyticsFrontTests : IDisposable
             checkMayEnd.Set();
             if (during == DuringFlush.FromTheMainThread)
             {
-                Assert.True(flushing.Wait(TimeSpan.FromSeconds(5)));
+                Assert.True(flushing.Wait(RealTime.Guard));
                 new Thread(() =>
                 {
                     FirebaseManager.LogEvent("late", "k", "v");
@@ -77,7 +78,7 @@ public class AnalyticsFrontTests : IDisposable
                 }).Start();
                 Assert.False(lateSent.Wait(TimeSpan.FromMilliseconds(100)), "an event overtook the flush");
                 flushMayGoOn.Set();
-                Assert.True(lateSent.Wait(TimeSpan.FromSeconds(5)));
+                Assert.True(lateSent.Wait(RealTime.Guard));
             }
 
             Assert.Equal(["a", "b", "late"], sent.All.Select(e => e.Name));
@@ -87,6 +88,8 @@ public class AnalyticsFrontTests : IDisposable
         }
         finally
         {
+            // A failed check must not leave the flush held for the guard's whole minute.
+            flushMayGoOn.Set();
             AnalyticsService.Received -= OnFirst;
         }
     }
@@ -101,7 +104,7 @@ public class AnalyticsFrontTests : IDisposable
             : () => false;
         host = new HeadlessHost();
         FirebaseManager.LogEvent("queued", "k", "v");
-        Assert.True(SpinWait.SpinUntil(() => !FirebaseManager.canWork, TimeSpan.FromSeconds(5)), "the initialisation never failed");
+        Assert.True(RealTime.SpinUntil(() => !FirebaseManager.canWork), "the initialisation never failed");
 
         FirebaseManager.LogEvent("later", "k", "v");
 
@@ -193,7 +196,7 @@ public class AnalyticsFrontTests : IDisposable
 
     private void StartWithHeldCheck()
     {
-        AnalyticsService.DependencyCheck = () => checkMayEnd.Wait(TimeSpan.FromSeconds(10));
+        AnalyticsService.DependencyCheck = () => checkMayEnd.Wait(RealTime.Guard);
         host = new HeadlessHost();
         _ = FirebaseManager.instance;
     }

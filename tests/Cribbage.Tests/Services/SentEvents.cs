@@ -1,4 +1,5 @@
 using Cribbage.Services;
+using Cribbage.Tests.Isolation;
 using Engine.Hosting;
 using Engine.Platform.Services;
 
@@ -16,7 +17,7 @@ public sealed class SentEvents : IDisposable
     {
         get
         {
-            SpinWait.SpinUntil(() => !FirebaseManager.canWork || (FirebaseManager.isReady && FirebaseManager.QueuedCount == 0), TimeSpan.FromSeconds(5));
+            AwaitQueue();
             return Snapshot;
         }
     }
@@ -35,8 +36,10 @@ public sealed class SentEvents : IDisposable
 
     public IEnumerable<AnalyticsEvent> Named(string name) => All.Where(e => e.Name == name);
 
+    /// <summary>Forgets what was sent, once what was queued has gone out: an event still on its way would count as a later one.</summary>
     public void Clear()
     {
+        AwaitQueue();
         lock (received)
         {
             received.Clear();
@@ -44,6 +47,9 @@ public sealed class SentEvents : IDisposable
     }
 
     public void Dispose() => AnalyticsService.Received -= Add;
+
+    private static void AwaitQueue() =>
+        RealTime.SpinUntil(() => !FirebaseManager.canWork || (FirebaseManager.isReady && FirebaseManager.QueuedCount == 0));
 
     private void Add(AnalyticsEvent sent)
     {

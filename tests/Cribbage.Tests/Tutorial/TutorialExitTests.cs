@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Cribbage.Tests.Services;
 using Cribbage.Tutorial;
 using Engine.Platform;
@@ -39,7 +40,7 @@ public class TutorialExitTests : IDisposable
         return steps;
     }
 
-    [Theory]
+    [IsolatedTheory]
     [MemberData(nameof(EveryStep))]
     public void ASkipAtAnyStepLeavesACleanTableReportsItsStepAndLeavesANormalGameThatPlays(int flow, int done)
     {
@@ -73,7 +74,7 @@ public class TutorialExitTests : IDisposable
         Assert.Empty(player.WrongCardsPlayed);
     }
 
-    [Theory]
+    [IsolatedTheory]
     [InlineData(24, 9)]
     [InlineData(25, 12)]
     public void AGameAfterASkipPlaysToItsGameOver(int flow, int done)
@@ -91,7 +92,7 @@ public class TutorialExitTests : IDisposable
         Assert.Empty(session.Errors);
     }
 
-    [Theory]
+    [IsolatedTheory]
     [MemberData(nameof(EveryStep))]
     public void AQuitAtAnyStepComesBackToANormalGame(int flow, int done)
     {

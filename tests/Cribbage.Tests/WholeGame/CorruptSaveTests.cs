@@ -75,7 +75,7 @@ public class CorruptSaveTests : IDisposable
 
     /// <param name="json">The new text of the file or the entry (null: the saved one cut in half), or the cell's new value.</param>
     /// <param name="named">What the warning or error line must name.</param>
-    [IsolatedTheory]
+    [IsolatedTheory(EachTheoryApart = true)]
     [InlineData(Phase.Cut, Damage.File, null, null, "121", Outcome.FirstLaunch, "prefs.json")]
     [InlineData(Phase.Pegging, Damage.Entry, GameKey, null, null, Outcome.NewGame, GameKey)]
     [InlineData(Phase.Counting, Damage.Entry, "UserGameData.json", null, "{\"pro\":{\"wins\":9}}", Outcome.Resumed, "UserGameData.json")]
@@ -158,7 +158,12 @@ public class CorruptSaveTests : IDisposable
 
     /// <param name="copyToo">The copy beside the file is damaged alike, so what the damage touched is lost.</param>
     /// <param name="edits">The cells of an <see cref="Harm.Extreme"/> edit, "cell=json;cell=json".</param>
-    [IsolatedTheory]
+    // The games with every feature first: the other theory makes the plain game's phases meanwhile.
+    [IsolatedTheory(EachTheoryApart = true)]
+    [InlineData(24, Phase.Counting, Harm.Flip, false, null, true)]
+    [InlineData(24, Phase.Pegging, Harm.Extreme, false, "userIsGO=true;aiIsGO=true;clearType=-1;switching=true", true)]
+    [InlineData(25, Phase.Discard, Harm.JunkAfter, true, null, true)]
+    [InlineData(25, Phase.Counting, Harm.Zeros, false, null, true)]
     [InlineData(24, Phase.Cut, Harm.Flip, true, null)]
     [InlineData(24, Phase.Discard, Harm.Zeros, false, null)]
     [InlineData(24, Phase.Pegging, Harm.Extreme, false, "userIsGO=true;aiIsGO=true;clearType=-1;switching=true")]
@@ -173,10 +178,6 @@ public class CorruptSaveTests : IDisposable
     [InlineData(25, Phase.Counting, Harm.Cut, false, null)]
     [InlineData(25, Phase.RoundResults, Harm.Extreme, false, "curRound=2147483647;clearType=99")]
     [InlineData(25, Phase.GameOver, Harm.Flip, true, null)]
-    [InlineData(24, Phase.Counting, Harm.Flip, false, null, true)]
-    [InlineData(24, Phase.Pegging, Harm.Extreme, false, "userIsGO=true;aiIsGO=true;clearType=-1;switching=true", true)]
-    [InlineData(25, Phase.Discard, Harm.JunkAfter, true, null, true)]
-    [InlineData(25, Phase.Counting, Harm.Zeros, false, null, true)]
     public void AFolderDamagedAtAnyPhaseComesUpPlaysOnAndHoldsEveryRecordTheDamageDidNotTouch(int flow, Phase phase, Harm harm, bool copyToo, string? edits, bool everyFeature = false)
     {
         SavedPhases.Of(everyFeature).SavedFolder(flow, phase).RestoreInto(folder);

@@ -55,7 +55,7 @@ public class RandomPlayerTests : IDisposable
     /// feature on, the first launch's tutorial is taken (the random player may still leave it) and the game is
     /// counted by hand with muggins, with the advertising library showing its ads.
     /// </summary>
-    [IsolatedTheory(EachCaseApart = true)]
+    [IsolatedTheory(EachCaseApart = true, StartsFirst = true)]
     [InlineData(24, 101, false)]
     [InlineData(25, 201, false)]
     [InlineData(24, 102, true)]

@@ -23,20 +23,32 @@ public class RestartAnywhereTests : IDisposable
     /// <summary>Moments restarted from per game in this process: one of every phase the game saved and the pegging's pending turns, then others at random.</summary>
     private const int Restarts = 10;
 
-    private static readonly Dictionary<(int flow, int seed, bool manual, bool muggins, bool everyFeature), WholeRun> WholeRuns = new();
+    /// <summary>The cases each game's restarts are divided into.</summary>
+    private const int Parts = 2;
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "restart-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [IsolatedTheory(EachCaseApart = true)]
-    [InlineData(24, 31, false, false)]
-    [InlineData(25, 32, false, false)]
-    [InlineData(24, 33, true, true)]
-    [InlineData(25, 34, true, false)]
-    [InlineData(24, 35, true, true, true)]
-    [InlineData(25, 36, true, true, true)]
-    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins, bool everyFeature = false)
+    /// <summary>
+    /// Each game's restarts are taken in two halves (<paramref name="part"/> 0 takes the first half of the picked
+    /// moments, 1 the rest), cases of their own that run side by side on the one game played without a stop. (With
+    /// more parts, more cases would wait for that game at once, each holding one of the run's parallel threads.)
+    /// </summary>
+    [IsolatedTheory(EachCaseApart = true, StartsFirst = true)]
+    [InlineData(24, 31, false, false, false, 0)]
+    [InlineData(24, 31, false, false, false, 1)]
+    [InlineData(25, 32, false, false, false, 0)]
+    [InlineData(25, 32, false, false, false, 1)]
+    [InlineData(24, 33, true, true, false, 0)]
+    [InlineData(24, 33, true, true, false, 1)]
+    [InlineData(25, 34, true, false, false, 0)]
+    [InlineData(25, 34, true, false, false, 1)]
+    [InlineData(24, 35, true, true, true, 0)]
+    [InlineData(24, 35, true, true, true, 1)]
+    [InlineData(25, 36, true, true, true, 0)]
+    [InlineData(25, 36, true, true, true, 1)]
+    public void AGameClosedAtAnyMomentAndAgainThereResumesThereAndEndsAsTheGameWithoutAStop(int flow, int seed, bool manual, bool muggins, bool everyFeature, int part)
     {
         using var features = everyFeature ? new EveryFeature() : null;
         var whole = Whole(flow, seed, manual, muggins, features);
@@ -46,7 +58,10 @@ public class RestartAnywhereTests : IDisposable
         var picks = Pick(whole.Moments, random, Restarts);
         // The moment's own close, then one or two more at the same moment before the game plays on; both
         // while the pegging waits for a turn to pass or a series to clear, where each close hands the turn on.
-        var runs = picks.SelectMany((moment, index) => moment.Turn == PendingTurn.None ? [(moment, 2 + index % 2)] : new[] { (moment, 2), (moment, 3) });
+        var runs = picks
+            .Select((moment, index) => (moment, index))
+            .Where(pick => pick.index * Parts / picks.Count == part)
+            .SelectMany(pick => pick.moment.Turn == PendingTurn.None ? [(pick.moment, 2 + pick.index % 2)] : new[] { (pick.moment, 2), (pick.moment, 3) });
         foreach (var (moment, closes) in runs)
         {
             var folder = moment.Saved.RestoreInto(Folder($"from-{moment.Frame}-{closes}"));
@@ -70,7 +85,7 @@ public class RestartAnywhereTests : IDisposable
         }
     }
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 31)]
     [InlineData(25, 32)]
     public void AGameStoppedAndStartedInProcessesOfTheirOwnEndsAsTheGameWithoutAStop(int flow, int seed)
@@ -89,7 +104,8 @@ public class RestartAnywhereTests : IDisposable
         Parallel.For(0, picks.Length, i =>
         {
             var (moment, stops) = picks[i];
-            var folder = moment.Saved.RestoreInto(Folder($"processes-{moment.Frame}"));
+            // Two picks may be one moment (the last counting can be where the game ended): each has a folder of its own.
+            var folder = moment.Saved.RestoreInto(Folder($"processes-{i}-{moment.Frame}"));
             foreach (var stop in stops)
             {
                 Run(folder, flow, seed, stop);
@@ -104,20 +120,18 @@ public class RestartAnywhereTests : IDisposable
         }
     }
 
-    /// <summary>The game played without a stop, once per flow and seed: the moments it saved and what it came to.</summary>
+    /// <summary>
+    /// The game played without a stop, once per flow, seed and counting for the whole run: the moments it saved and
+    /// what it came to. Both halves of a game and the launches in processes of their own take it from there.
+    /// </summary>
     private static WholeRun Whole(int flow, int seed, bool manual, bool muggins, EveryFeature? features)
     {
-        lock (WholeRuns)
+        var made = SharedResult.Of($"restart-whole {flow} {seed} {manual} {muggins} {features is not null}", () =>
         {
-            var key = (flow, seed, manual, muggins, features is not null);
-            if (!WholeRuns.TryGetValue(key, out var whole))
-            {
-                var folder = Path.Combine(Path.GetTempPath(), "restart-whole-" + Guid.NewGuid().ToString("N"));
-                WholeRuns[key] = whole = PlayWhole(flow, seed, manual, muggins, features, folder);
-            }
-
-            return whole;
-        }
+            var folder = Path.Combine(Path.GetTempPath(), "restart-whole-" + Guid.NewGuid().ToString("N"));
+            return JsonSerializer.Serialize(PlayWhole(flow, seed, manual, muggins, features, folder));
+        });
+        return JsonSerializer.Deserialize<WholeRun>(made)!;
     }
 
     private static WholeRun PlayWhole(int flow, int seed, bool manual, bool muggins, EveryFeature? features, string folder)

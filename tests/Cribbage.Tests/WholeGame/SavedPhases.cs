@@ -1,9 +1,11 @@
+using System.Text;
+using System.Text.Json;
 using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
-using System.Text;
 using Engine.Storage;
 
 namespace Cribbage.Tests.WholeGame;
@@ -29,11 +31,13 @@ public sealed class SavedPhases
 
     private const int Seed = 21;
 
-    // Made once, by the first test that needs it: the games behind it are the longest step of the class's tests.
-    private static readonly Lazy<SavedPhases> Made = new(() => new SavedPhases(everyFeature: false));
-    private static readonly Lazy<SavedPhases> MadeWithEveryFeature = new(() => new SavedPhases(everyFeature: true));
+    // Made once for the whole run, by the first test that needs it, whichever engine it runs on: the games behind
+    // it are the longest step of the class's tests.
+    private static readonly Lazy<SavedPhases> Made = new(() => Take(everyFeature: false));
+    private static readonly Lazy<SavedPhases> MadeWithEveryFeature = new(() => Take(everyFeature: true));
 
-    private readonly Dictionary<(int flow, Phase phase), FolderSnapshot> folders = new();
+    /// <summary>The folder at each stop, by <see cref="Stop"/>.</summary>
+    private readonly Dictionary<string, FolderSnapshot> folders;
 
     /// <summary>The files of the one game, shared by every test that damages them.</summary>
     public static SavedPhases Shared => Made.Value;
@@ -43,8 +47,11 @@ public sealed class SavedPhases
 
     public static SavedPhases Of(bool everyFeature) => everyFeature ? WithEveryFeature : Shared;
 
+    private SavedPhases(Dictionary<string, FolderSnapshot> folders) => this.folders = folders;
+
     private SavedPhases(bool everyFeature)
     {
+        folders = new Dictionary<string, FolderSnapshot>();
         foreach (var flow in new[] { Flow, 25 })
         {
             using var features = everyFeature ? new EveryFeature() : null;
@@ -75,7 +82,7 @@ public sealed class SavedPhases
                 GameDriver.PlayUntil(session, () => features?.Act(session, player.Act) ?? player.Act(), watch, () => Reached(phase), phase.ToString());
                 session.Quit();
                 session.Dispose();
-                folders[(flow, phase)] = FolderSnapshot.Take(folder);
+                folders[Stop(flow, phase)] = FolderSnapshot.Take(folder);
                 features?.NewProcess();
                 session = Launch(folder, flow);
             }
@@ -122,10 +129,10 @@ public sealed class SavedPhases
     };
 
     /// <summary>The store's file as closing the program at the phase left it, in the 24 flow.</summary>
-    public string SavedFile(Phase phase) => Encoding.UTF8.GetString(folders[(Flow, phase)].Read(PreferenceStore.FileName));
+    public string SavedFile(Phase phase) => Encoding.UTF8.GetString(folders[Stop(Flow, phase)].Read(PreferenceStore.FileName));
 
     /// <summary>The data folder as closing the program at the phase left it.</summary>
-    public FolderSnapshot SavedFolder(int flow, Phase phase) => folders[(flow, phase)];
+    public FolderSnapshot SavedFolder(int flow, Phase phase) => folders[Stop(flow, phase)];
 
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "saved-phases-" + Guid.NewGuid().ToString("N"));
 
@@ -149,6 +156,14 @@ public sealed class SavedPhases
             [DataManager.TypePath<TotalUserGameData>()] = $"{data.GetData<TotalUserGameData>().pro.wins} wins",
         };
     }
+
+    private static SavedPhases Take(bool everyFeature)
+    {
+        var made = SharedResult.Of($"saved-phases {everyFeature}", () => JsonSerializer.Serialize(new SavedPhases(everyFeature).folders));
+        return new SavedPhases(JsonSerializer.Deserialize<Dictionary<string, FolderSnapshot>>(made)!);
+    }
+
+    private static string Stop(int flow, Phase phase) => $"{flow} {phase}";
 
     /// <summary>Gives every record but the game the values of <see cref="Planted"/>.</summary>
     private static void Plant()

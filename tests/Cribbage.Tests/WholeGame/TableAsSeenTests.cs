@@ -1,5 +1,6 @@
 using Cribbage.Dialogs;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 using Engine.UI;
 using EngineTime = Engine.Time.Time;
@@ -21,7 +22,7 @@ public class TableAsSeenTests : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 31)]
     [InlineData(25, 32)]
     public void AGameTappedQuickerThanAFramePlaysToTheGameOverAndOn(int flow, int seed)
@@ -41,7 +42,7 @@ public class TableAsSeenTests : IDisposable
         Assert.Empty(session!.Errors);
     }
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 33)]
     [InlineData(25, 34)]
     public void NoTextIsCutByItsBoxAtAnyPhaseOfAWholeGame(int flow, int seed)

@@ -2,6 +2,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Match;
 using Cribbage.Playtest;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 using Engine.Platform.Ads;
 
@@ -12,6 +13,7 @@ public class WholeGameAdsTests : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "whole-game-ads-" + Guid.NewGuid().ToString("N"));
     private readonly WorkThread ui = new("ui");
+    private readonly PatientAdQueries queries = new();
     private SimulatedAdLibrary library = Quick();
 
     private GameSession? session;
@@ -24,10 +26,11 @@ public class WholeGameAdsTests : IDisposable
         AdBridge.Install(null, null);
         library.Dispose();
         ui.Dispose();
+        queries.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 31)]
     [InlineData(25, 32)]
     public void AGameWithEveryKindOfAdPlaysToTheGameOver(int flow, int seed)
@@ -64,7 +67,7 @@ public class WholeGameAdsTests : IDisposable
         Assert.Empty(session.Errors);
     }
 
-    [Fact]
+    [IsolatedFact(EachCaseApart = true)]
     public void AQuitWhileARewardedAdIsUpResumesTheGameWithNothingGranted()
     {
         RandomSource.Reset(41);
@@ -74,7 +77,7 @@ public class WholeGameAdsTests : IDisposable
         session.Host.AddSystem(watch);
         GameDriver.PlayUntil(session, player.Act, watch, () => session.Manager?.state is DisCardState && DialogManager.instance?.CurrentDialog is null, "the discard");
         DataManager.instance!.GetData<UserData>().hintCount.val = 0;
-        session.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => library.isRewardAdLoaded(), 10), 5f, "a rewarded ad");
+        RealTime.RunUntil(session.Host, () => library.isRewardAdLoaded(), "a rewarded ad");
         Assert.True(session.Manager!.hintBtnCtrl!.WatchAD());
         session.Host.RunFrames(3);
         Assert.True(SimulatedAdScreen.Current!.PanelShown);
@@ -98,7 +101,7 @@ public class WholeGameAdsTests : IDisposable
     private GameSession Launch(int flow)
     {
         var launched = GameSession.Launch(dataFolder, flow);
-        launched.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => Cribbage.Services.AdManager.instance!.configclient?.maxFinished == true, 10), 10f, "the advertising start-up");
+        RealTime.RunUntil(launched.Host, () => Cribbage.Services.AdManager.instance!.configclient?.maxFinished == true, "the advertising start-up");
         return launched;
     }
 

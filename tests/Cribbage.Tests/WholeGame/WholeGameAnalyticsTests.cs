@@ -3,6 +3,7 @@ using Cribbage.App.Data;
 using Cribbage.Dialogs;
 using Cribbage.Playtest;
 using Cribbage.Services;
+using Cribbage.Tests.Isolation;
 using Engine.Platform;
 using Engine.Platform.Services;
 
@@ -27,7 +28,7 @@ public class WholeGameAnalyticsTests : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(24, 21)] // drawn into the group outside the experiment
     [InlineData(25, 22)] // drawn into the test group, which reports the experiment's rounds
     public void AGameWritesTheEventsOfTheLaunchEachRoundAndTheGameOverEachOnceAndInOrder(int flow, int seed)
@@ -39,7 +40,7 @@ public class WholeGameAnalyticsTests : IDisposable
         session.Host.AddSystem(watch);
 
         GameDriver.PlayUntil(session, player.Act, watch, () => DialogManager.instance?.CurrentDialog is GameOverDialog, "the game over");
-        SpinWait.SpinUntil(() => FirebaseManager.isReady && FirebaseManager.QueuedCount == 0, TimeSpan.FromSeconds(5));
+        RealTime.SpinUntil(() => FirebaseManager.isReady && FirebaseManager.QueuedCount == 0);
 
         var text = File.ReadAllText(Path.Combine(dataFolder, AnalyticsService.FileName));
         var events = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Parse).ToList();

@@ -1,4 +1,5 @@
 using Cribbage.App.Files;
+using Cribbage.Tests.Isolation;
 
 namespace Cribbage.Tests.App.Files;
 
@@ -66,14 +67,6 @@ public sealed class PersistentFileTests : FrameTest
         Assert.Contains(Errors, e => e.Contains("blocker/inner.txt", StringComparison.Ordinal));
     }
 
-    // A few milliseconds of wall time a frame: with every core busy (the whole games run beside these tests), the
-    // file system's answers need more than the one millisecond a frame that a quiet machine does.
-    private static bool SpinOnce()
-    {
-        Thread.Sleep(5);
-        return true;
-    }
-
     [Fact]
     public void APackagedFileIsCopiedIntoTheDataFolder()
     {
@@ -89,8 +82,8 @@ public sealed class PersistentFileTests : FrameTest
             var wait = FileManager.Instance.StreamingLoadText("levels/one.txt", t => text = t);
             FileManager.Instance.StreamingFileCopyToPersisten("levels/one.txt", () => done = true);
             var missing = FileManager.Instance.StreamingLoadText("levels/none.txt", _ => Assert.Fail("no callback for a missing file"));
-            // The reads are real requests of the file system: give them wall time between frames.
-            Host.RunUntil(() => (done && !wait.KeepWaiting && !missing.KeepWaiting) || !SpinOnce(), 10f);
+            // The reads are real requests of the file system, run on the thread pool: the frames wait for them in wall time.
+            RealTime.RunUntil(Host, () => done && !wait.KeepWaiting && !missing.KeepWaiting, "the file requests");
 
             Assert.True(done);
             Assert.Equal("level one", text);

@@ -134,6 +134,7 @@ public class SplashTests : IDisposable
         RandomSource.Reset();
         RunToGameScene();
         Assert.True(CommonData.IsTest25);
+        _ = events.All; // as above: this launch's events go out before it closes
         host.Quit();
         host.Dispose();
 

@@ -2,12 +2,14 @@ using Cribbage.App;
 using Cribbage.App.Data;
 using Cribbage.App.Events;
 using Cribbage.Services;
+using Cribbage.Tests.Isolation;
 using Engine.Objects;
 using Engine.Platform.Ads;
 
 namespace Cribbage.Tests.Services.Ads;
 
 /// <summary>The advertising policy over a scripted library: interstitial pacing, rewarded requests, the banner's height.</summary>
+[RunsAlone]
 public class AdPolicyTests : IDisposable
 {
     private readonly BridgeStage stage = new(new WorkThread("ui"));
@@ -58,7 +60,7 @@ public class AdPolicyTests : IDisposable
         ads.CanShowInterAD();
         Assert.True(ads.CanShowInterAD());
         ads.ShowInterstitial();
-        stage.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => stage.Library.CountOf("showInterAd") > 0, 10), 2f, "the show");
+        RealTime.RunUntil(stage.Host, () => stage.Library.CountOf("showInterAd") > 0, "the show");
         Assert.True(AdManager.CanShowInterADIngoreLoaded());
 
         stage.Library.InterstitialListener!.onShow(stage.Library, "scripted", "inter");
@@ -161,10 +163,10 @@ public class AdPolicyTests : IDisposable
     private void Started()
     {
         ads.Init();
-        stage.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => ads.configclient!.adCreatingFinished, 10), 2f, "the ad objects");
+        RealTime.RunUntil(stage.Host, () => ads.configclient!.adCreatingFinished, "the ad objects");
         stage.Library.MediationListener!.onMediationInitialized();
         stage.Host.RunFrame();
-        SpinWait.SpinUntil(() => stage.Library.CountOf("loadRewardAd") > 0, TimeSpan.FromSeconds(2));
+        RealTime.SpinUntil(() => stage.Library.CountOf("loadRewardAd") > 0);
     }
 
     public sealed class Rewarded : Behaviour

@@ -1,5 +1,6 @@
 using Cribbage.Services;
 using Cribbage.Services.ConfigUtility;
+using Cribbage.Tests.Isolation;
 using Engine.Hosting;
 using Engine.Objects;
 using Engine.Platform.Ads;
@@ -51,7 +52,7 @@ public sealed class BridgeStage : IDisposable
             manual.RunPending();
         }
 
-        SpinWait.SpinUntil(() => Client.adCreatingFinished, TimeSpan.FromSeconds(2));
+        RealTime.SpinUntil(() => Client.adCreatingFinished);
         Library.MediationListener!.onMediationInitialized();
         Host.RunFrame();
         Assert.Equal(1, Callbacks);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Cribbage.Services.ConfigUtility;
+using Cribbage.Tests.Isolation;
 
 namespace Cribbage.Tests.Services.Ads;
 
@@ -7,6 +8,7 @@ namespace Cribbage.Tests.Services.Ads;
 /// The calls the library answers on the game's own thread (its set-up, the banner, native ads): a library
 /// that hangs or crashes in them holds the game no longer than the query bound and costs only the ad.
 /// </summary>
+[RunsAlone]
 public class ClientDirectCallTests : IDisposable
 {
     private const string NoAnswer = "The advertising library did not answer";
@@ -41,7 +43,7 @@ public class ClientDirectCallTests : IDisposable
 
         // Woken up later, the library is not asked again and makes no ad objects.
         stage.Library.Release();
-        SpinWait.SpinUntil(() => !hangs || stage.Library.ConfigListener is not null, TimeSpan.FromSeconds(2));
+        RealTime.SpinUntil(() => !hangs || stage.Library.ConfigListener is not null);
         stage.Library.ConfigListener?.onConfigCenterUpdated();
         stage.Host.RunSeconds(7f);
         Assert.False(stage.Client.IsRewardLoaded());

@@ -1,10 +1,12 @@
 using Cribbage.Services.ConfigUtility;
+using Cribbage.Tests.Isolation;
 using Engine.Platform.Ads;
 using Engine.Steps;
 
 namespace Cribbage.Tests.Services.Ads;
 
 /// <summary>The client's questions to the library: their guards, their bound, and their polling forms.</summary>
+[RunsAlone]
 public class ClientQueryTests : IDisposable
 {
     private BridgeStage stage = new();
@@ -74,7 +76,7 @@ public class ClientQueryTests : IDisposable
         Assert.True(Blocking(query));
         stage.Owner.StartCoroutine(Polling(query, answers.Add));
         // The answer comes from a real thread: the frames wait for it a little in real time.
-        stage.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => answers.Count > 0, 10), 2f, "the answer");
+        RealTime.RunUntil(stage.Host, () => answers.Count > 0, "the answer");
 
         Assert.Equal([true], answers);
     }

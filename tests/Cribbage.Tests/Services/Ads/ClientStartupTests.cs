@@ -1,9 +1,11 @@
 using Cribbage.App.Core;
 using Cribbage.Services.ConfigUtility;
+using Cribbage.Tests.Isolation;
 
 namespace Cribbage.Tests.Services.Ads;
 
 /// <summary>The client's start-up: the library's calls in order, and the wait for the ad objects and the mediation layer.</summary>
+[RunsAlone]
 public class ClientStartupTests : IDisposable
 {
     private readonly BridgeStage stage = new();

@@ -2,8 +2,10 @@ using Cribbage.App;
 using Cribbage.App.Core;
 using Cribbage.App.Data;
 using Cribbage.Dialogs.Customize;
+using Cribbage.Playtest;
 using Cribbage.Services;
 using Cribbage.Tests.Dialogs;
+using Cribbage.Tests.Isolation;
 using Engine.Objects;
 using Engine.Platform.Ads;
 
@@ -13,6 +15,7 @@ namespace Cribbage.Tests.Services.Ads;
 public class RewardedAdTests : IDisposable
 {
     private readonly WorkThread ui = new("ui");
+    private readonly PatientAdQueries queries = new();
     private readonly SimulatedAdLibrary library = new()
     {
         LoadDelay = TimeSpan.FromMilliseconds(10),
@@ -29,7 +32,7 @@ public class RewardedAdTests : IDisposable
         stage = new TableDialogStage();
         new GameObject("app").AddComponent<ApplicationManager>();
         AdManager.instance!.Init();
-        stage.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(library.isRewardAdLoaded, 10), 5f, "a rewarded ad");
+        RealTime.RunUntil(stage.Host, library.isRewardAdLoaded, "a rewarded ad");
         CommonData.RewardADShowCount = 0;
     }
 
@@ -40,6 +43,7 @@ public class RewardedAdTests : IDisposable
         AdBridge.Install(null, null);
         library.Dispose();
         ui.Dispose();
+        queries.Dispose();
     }
 
     [Fact]
@@ -54,7 +58,7 @@ public class RewardedAdTests : IDisposable
         Assert.False(screen.CloseButton.GameObject.ActiveSelf);
         stage.Host.RunSeconds(1.2f);
         stage.Click(screen.CloseButton);
-        stage.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => locked.unlock, 10), 2f, "the unlock");
+        RealTime.RunUntil(stage.Host, () => locked.unlock, "the unlock");
 
         Assert.False(screen.PanelShown);
         Assert.Contains(locked.id, DataManager.instance!.GetData<UserData>().userIcons.val);
@@ -95,7 +99,7 @@ public class RewardedAdTests : IDisposable
         stage.Host.RunSeconds(1f);
         stage.Back();
         Assert.False(screen.PanelShown);
-        stage.Host.RunUntilOrThrow(() => SpinWait.SpinUntil(() => hints.val == 2, 10), 2f, "the hints");
+        RealTime.RunUntil(stage.Host, () => hints.val == 2, "the hints");
         Assert.Equal(0, game.Backs);
 
         stage.Back();

@@ -1,5 +1,6 @@
 using Cribbage.App.Data;
 using Cribbage.Match;
+using Cribbage.Tests.Isolation;
 using Cribbage.Tests.Match.Pegging;
 using Engine.Objects;
 using Engine.UI;
@@ -12,7 +13,7 @@ namespace Cribbage.Tests.Table.Covering;
 /// </summary>
 public class CountTableTests
 {
-    [Theory]
+    [IsolatedTheory(EachCaseApart = true)]
     [InlineData(false, false)]
     [InlineData(false, true)]
     [InlineData(true, false)]
