@@ -24,7 +24,7 @@ public sealed partial class GamePlayManager
         if (record is not null)
         {
             next.WriteDiscardTo(record);
-            SaveRound();
+            record.Save();
         }
 
         HandOverCrib();
@@ -60,21 +60,4 @@ public sealed partial class GamePlayManager
         AiHand = GetCardsID(ai?.cardList ?? []),
         Crib = discard.Crib.ToList(),
     };
-
-    private void SaveRound()
-    {
-        if (DataManager.instance is not { } dataManager)
-        {
-            return;
-        }
-
-        if (IsGuideState)
-        {
-            dataManager.SaveData<GuideGamePlayData>();
-        }
-        else
-        {
-            dataManager.SaveData<GamePlayData>();
-        }
-    }
 }
